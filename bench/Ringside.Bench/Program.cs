@@ -1,0 +1,3 @@
+using Ringside.Bench;
+
+return BenchRunner.Run(args);

@@ -1,0 +1,5 @@
+using Ringside.Desktop;
+using Ringside.Game;
+using Ringside.Platform;
+
+return Launcher.Run(args);

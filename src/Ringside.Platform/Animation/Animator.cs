@@ -1,0 +1,229 @@
+using System.Numerics;
+
+namespace Ringside.Platform;
+
+/// <summary>Plays named states of its library on the object's joints, at a speed, firing the states' events.</summary>
+public sealed class Animator : Component
+{
+    private Dictionary<AnimationClip, Binding[]> bindings = new();
+    private Binding[]? current;
+    private Binding[]? previous;
+    private AnimationClip? previousClip;
+    private float previousTime;
+    private float blend = 1f;
+
+    public AnimationLibrary? Library { get; set; }
+
+    /// <summary>State played when the object starts.</summary>
+    public string? DefaultState { get; set; }
+
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>Seconds over which a new state blends in from the pose before it.</summary>
+    public float CrossFade { get; set; } = 0.08f;
+
+    public AnimationClip? CurrentClip { get; private set; }
+
+    public string CurrentState => CurrentClip?.Name ?? "";
+
+    /// <summary>Seconds into the current state (unwrapped for looping states).</summary>
+    public float StateTime { get; private set; }
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>How often Play has been called, so tests and views can tell a restart from a hold.</summary>
+    public int PlayCount { get; private set; }
+
+    protected override void OnCloned()
+    {
+        bindings = new Dictionary<AnimationClip, Binding[]>();
+        current = null;
+        previous = null;
+        blend = 1f;
+    }
+
+    protected override void OnCreate()
+    {
+        if (CurrentClip == null && !string.IsNullOrEmpty(DefaultState))
+            Play(DefaultState);
+    }
+
+    /// <summary>Plays a state from its start. An unknown state logs a warning and keeps the current one.</summary>
+    public void Play(string state)
+    {
+        var clip = Library?.Get(state);
+        if (clip == null)
+        {
+            DebugLog.Warning($"Animator on {GameObject.Name} has no state '{state}'");
+            return;
+        }
+        if (CurrentClip != null && CrossFade > 0 && current != null)
+        {
+            previous = current;
+            previousClip = CurrentClip;
+            previousTime = StateTime;
+            blend = 0f;
+        }
+        CurrentClip = clip;
+        current = BindingsFor(clip);
+        StateTime = 0;
+        IsPlaying = true;
+        PlayCount++;
+        Apply();
+    }
+
+    public void Play(string state, float speed)
+    {
+        Speed = speed;
+        Play(state);
+    }
+
+    /// <summary>Stops playback and holds the present pose.</summary>
+    public void StopPlayback() => IsPlaying = false;
+
+    protected override void OnFrame()
+    {
+        if (!IsPlaying || CurrentClip == null)
+            return;
+        float dt = GameClock.Delta * Speed;
+        if (dt == 0)
+            return;
+        float before = StateTime;
+        StateTime += dt;
+        if (blend < 1f)
+            blend = CrossFade <= 0 ? 1f : Math.Min(1f, blend + GameClock.Delta / CrossFade);
+        FireEvents(CurrentClip, before, StateTime);
+        if (!CurrentClip.Loop && StateTime >= CurrentClip.Length)
+        {
+            StateTime = CurrentClip.Length;
+            IsPlaying = false;
+        }
+        Apply();
+    }
+
+    private void FireEvents(AnimationClip clip, float from, float to)
+    {
+        var events = clip.Events;
+        if (events.Count == 0)
+            return;
+        float len = clip.Length <= 0 ? 1 : clip.Length;
+        if (!clip.Loop)
+        {
+            for (int i = 0; i < events.Count; i++)
+                if (events[i].Time > from && events[i].Time <= to || (from == 0 && events[i].Time == 0 && to > 0))
+                    SendEvent(events[i].Method);
+            return;
+        }
+        float a = from % len;
+        float b = a + (to - from);
+        for (int i = 0; i < events.Count; i++)
+        {
+            var t = events[i].Time;
+            if ((t > a && t <= b) || (t + len > a && t + len <= b) || (from == 0 && t == 0 && to > 0))
+                SendEvent(events[i].Method);
+        }
+    }
+
+    private void SendEvent(string method)
+    {
+        var comps = GameObject.Components;
+        bool sent = false;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c == this)
+                continue;
+            if (MethodLookup.Find(c.GetType(), method) != null)
+            {
+                c.CallByName(method);
+                sent = true;
+            }
+        }
+        if (!sent)
+            DebugLog.Error($"Animation event '{method}' of state '{CurrentState}' on {GameObject.Name} has no receiver");
+    }
+
+    private void Apply()
+    {
+        if (CurrentClip == null)
+            return;
+        current ??= BindingsFor(CurrentClip);
+        float t = CurrentClip.Loop && CurrentClip.Length > 0 ? StateTime % CurrentClip.Length : StateTime;
+        for (int i = 0; i < current.Length; i++)
+        {
+            ref var b = ref current[i];
+            if (b.Target == null)
+                continue;
+            var v = b.Track.Sample(t);
+            if (blend < 1f && previous != null && previousClip != null)
+            {
+                var prev = FindPrevious(b.Target, b.Track.Property, previousTime);
+                if (prev.HasValue)
+                    v = Mix(b.Track.Property, prev.Value, v, blend);
+            }
+            Set(b.Target, b.Track.Property, v);
+        }
+    }
+
+    private Vector4? FindPrevious(Transform target, AnimatedProperty prop, float time)
+    {
+        float t = previousClip!.Loop && previousClip.Length > 0 ? time % previousClip.Length : Math.Min(time, previousClip.Length);
+        for (int i = 0; i < previous!.Length; i++)
+            if (previous[i].Target == target && previous[i].Track.Property == prop)
+                return previous[i].Track.Sample(t);
+        return null;
+    }
+
+    private static Vector4 Mix(AnimatedProperty prop, Vector4 a, Vector4 b, float u)
+    {
+        if (prop == AnimatedProperty.LocalRotation)
+        {
+            var q = Quaternion.Slerp(AnimationTrack.ToQ(a), AnimationTrack.ToQ(b), u);
+            return new Vector4(q.X, q.Y, q.Z, q.W);
+        }
+        return Vector4.Lerp(a, b, u);
+    }
+
+    private static void Set(Transform t, AnimatedProperty prop, Vector4 v)
+    {
+        switch (prop)
+        {
+            case AnimatedProperty.LocalPosition:
+                t.LocalPosition = new Vector3(v.X, v.Y, v.Z);
+                break;
+            case AnimatedProperty.LocalRotation:
+                t.LocalRotation = AnimationTrack.ToQ(v);
+                break;
+            case AnimatedProperty.LocalScale:
+                t.LocalScale = new Vector3(v.X, v.Y, v.Z);
+                break;
+            case AnimatedProperty.Alpha:
+                var img = t.GameObject.GetComponent<UiImage>();
+                if (img != null)
+                    img.Color = img.Color.WithAlpha(v.X);
+                else if (t.GameObject.GetComponent<MeshRenderer>()?.Material is { } m)
+                    m.Color = m.Color.WithAlpha(v.X);
+                break;
+        }
+    }
+
+    private Binding[] BindingsFor(AnimationClip clip)
+    {
+        if (bindings.TryGetValue(clip, out var b))
+            return b;
+        b = new Binding[clip.Tracks.Count];
+        for (int i = 0; i < b.Length; i++)
+        {
+            var track = clip.Tracks[i];
+            b[i] = new Binding { Track = track, Target = track.JointPath.Length == 0 ? Transform : Transform.Find(track.JointPath) };
+        }
+        bindings[clip] = b;
+        return b;
+    }
+
+    private struct Binding
+    {
+        public AnimationTrack Track;
+        public Transform? Target;
+    }
+}

@@ -1,0 +1,88 @@
+namespace Ringside.Platform;
+
+/// <summary>Plays a clip. A source whose object is hidden plays nothing and stops when hidden.</summary>
+public sealed class AudioSource : Component
+{
+    private float volume = 1f;
+    private double startedAt = -1;
+
+    public AudioClip? Clip { get; set; }
+
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            Runtime.Current.Audio.SetVolume(this, EffectiveVolume);
+        }
+    }
+
+    public bool Loop { get; set; }
+
+    public bool PlayOnStart { get; set; }
+
+    public bool Mute { get; set; }
+
+    /// <summary>Music sources follow the music switch; the others are sound effects.</summary>
+    public bool IsMusic { get; set; }
+
+    public float EffectiveVolume => Mute ? 0 : volume;
+
+    /// <summary>How often playback started, for tests and the host.</summary>
+    public int PlayCount { get; private set; }
+
+    public bool IsPlaying
+    {
+        get
+        {
+            if (startedAt < 0 || Clip == null)
+                return false;
+            if (Loop)
+                return true;
+            return GameObject.Runtime.Clock.RealTime - startedAt < Clip.Length;
+        }
+    }
+
+    protected override void OnBegin()
+    {
+        if (PlayOnStart)
+            Play();
+    }
+
+    /// <summary>Plays the clip from its start.</summary>
+    public void Play()
+    {
+        if (Clip == null)
+            return;
+        if (!GameObject.ActiveInHierarchy)
+        {
+            DebugLog.Warning($"Can not play the audio source of hidden object {GameObject.Name}");
+            return;
+        }
+        startedAt = GameObject.Runtime.Clock.RealTime;
+        PlayCount++;
+        GameObject.Runtime.Audio.Play(this, Clip, EffectiveVolume, Loop);
+    }
+
+    /// <summary>Plays a clip over whatever the source is playing.</summary>
+    public void PlayOneShot(AudioClip? clip, float scale = 1f)
+    {
+        if (clip == null || !GameObject.ActiveInHierarchy)
+            return;
+        PlayCount++;
+        GameObject.Runtime.Audio.PlayOneShot(this, clip, EffectiveVolume * scale);
+    }
+
+    public void Stop()
+    {
+        if (startedAt < 0)
+            return;
+        startedAt = -1;
+        GameObject.Runtime.Audio.Stop(this);
+    }
+
+    protected override void OnHidden() => Stop();
+
+    protected override void OnDestroyed() => Stop();
+}

@@ -1,0 +1,197 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Ringside.Platform;
+
+/// <summary>
+/// A behaviour on a scene object. Override the hooks you need; the runtime finds them once per type.
+/// OnCreate is the first stage of start-up, OnBegin the second: every OnCreate of a scene runs before any OnBegin.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+    internal Dictionary<string, Action?>? MethodCache;
+    internal bool Created;
+    internal bool Begun;
+    internal bool Destroyed;
+    internal ComponentHooks Hooks = null!;
+
+    public GameObject GameObject { get; internal set; } = null!;
+
+    public Transform Transform => GameObject.Transform;
+
+    public string Name => GameObject.Name;
+
+    /// <summary>A switched-off component runs no per-frame or physics step.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set => enabled = value;
+    }
+
+    /// <summary>Runs when the object is first shown (at scene start for objects shown from the beginning).</summary>
+    protected virtual void OnCreate() { }
+
+    /// <summary>Runs after every OnCreate of the same start-up, before the component's first frame.</summary>
+    protected virtual void OnBegin() { }
+
+    /// <summary>Once per frame while the object is shown in the hierarchy and the component is on.</summary>
+    protected virtual void OnFrame() { }
+
+    /// <summary>Once per physics step (fixed game-time steps).</summary>
+    protected virtual void OnPhysicsStep() { }
+
+    /// <summary>After every component's OnFrame.</summary>
+    protected virtual void OnLateFrame() { }
+
+    protected virtual void OnShown() { }
+
+    protected virtual void OnHidden() { }
+
+    protected virtual void OnDestroyed() { }
+
+    internal void RunCreate() => OnCreate();
+    internal void RunBegin() => OnBegin();
+    internal void RunFrame() => OnFrame();
+    internal void RunPhysicsStep() => OnPhysicsStep();
+    internal void RunLateFrame() => OnLateFrame();
+    internal void RunShown() => OnShown();
+    internal void RunHidden() => OnHidden();
+    internal void RunDestroyed() => OnDestroyed();
+    internal void RunCloned() => OnCloned();
+
+    /// <summary>Calls one of this component's public no-argument methods by name after a delay of game time.</summary>
+    public void CallLater(string methodName, float delaySeconds) =>
+        GameObject.Runtime.Calls.Schedule(this, methodName, delaySeconds);
+
+    /// <summary>Drops every pending delayed call of that name on this component.</summary>
+    public void CancelCalls(string methodName) => GameObject.Runtime.Calls.Cancel(this, methodName);
+
+    /// <summary>Drops every pending delayed call of this component.</summary>
+    public void CancelCalls() => GameObject.Runtime.Calls.Cancel(this, null);
+
+    public bool IsCallPending(string methodName) => GameObject.Runtime.Calls.IsPending(this, methodName);
+
+    public Routine StartRoutine(IEnumerator routine) => GameObject.Runtime.Routines.Start(this, routine);
+
+    /// <summary>Starts a routine given by the name of a method of this component returning IEnumerator.</summary>
+    public Routine? StartRoutine(string methodName)
+    {
+        var m = GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
+        {
+            DebugLog.Error($"{GetType().Name} has no routine named '{methodName}'");
+            return null;
+        }
+        return StartRoutine((IEnumerator)m.Invoke(this, null)!);
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine != null)
+            GameObject.Runtime.Routines.Stop(routine);
+    }
+
+    public void StopAllRoutines() => GameObject.Runtime.Routines.StopAll(this);
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    /// <summary>Calls a public no-argument method of this component by name at once; unknown names log an error.</summary>
+    public bool CallByName(string methodName)
+    {
+        var action = ResolveMethod(methodName);
+        if (action == null)
+            return false;
+        action();
+        return true;
+    }
+
+    /// <summary>The cached delegate of a public no-argument method, or null (with an error logged once).</summary>
+    internal Action? ResolveMethod(string methodName)
+    {
+        MethodCache ??= new Dictionary<string, Action?>(StringComparer.Ordinal);
+        if (MethodCache.TryGetValue(methodName, out var cached))
+        {
+            if (cached == null)
+                DebugLog.Error($"{GetType().Name} has no public method '{methodName}' to call by name");
+            return cached;
+        }
+        var action = MethodLookup.Find(GetType(), methodName) is { } mi ? (Action)mi.CreateDelegate(typeof(Action), this) : null;
+        MethodCache[methodName] = action;
+        if (action == null)
+            DebugLog.Error($"{GetType().Name} has no public method '{methodName}' to call by name");
+        return action;
+    }
+
+    public override string ToString() => $"{GetType().Name} on {GameObject?.Name}";
+
+    /// <summary>A copy of this component attached to another object, not yet started.</summary>
+    internal Component CloneFor(GameObject target)
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.MethodCache = null;
+        copy.Created = false;
+        copy.Begun = false;
+        copy.Destroyed = false;
+        copy.RunCloned();
+        target.Attach(copy);
+        return copy;
+    }
+
+    /// <summary>Lets a copied component drop caches that point at its source.</summary>
+    protected virtual void OnCloned() { }
+}
+
+/// <summary>Finds public no-argument methods by name, so scenes can be checked before they run.</summary>
+public static class MethodLookup
+{
+    private static readonly Dictionary<(Type, string), MethodInfo?> cache = new();
+
+    public static MethodInfo? Find(Type type, string name)
+    {
+        lock (cache)
+        {
+            if (cache.TryGetValue((type, name), out var found))
+                return found;
+            var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
+            found = m != null && m.ReturnType == typeof(void) ? m : null;
+            cache[(type, name)] = found;
+            return found;
+        }
+    }
+
+    public static bool Exists(Type type, string name) => Find(type, name) != null;
+}
+
+/// <summary>Which hooks a component type overrides, found once per type.</summary>
+internal sealed class ComponentHooks
+{
+    private static readonly Dictionary<Type, ComponentHooks> cache = new();
+
+    public bool Frame;
+    public bool Physics;
+    public bool Late;
+
+    public static ComponentHooks For(Type type)
+    {
+        lock (cache)
+        {
+            if (cache.TryGetValue(type, out var h))
+                return h;
+            h = new ComponentHooks
+            {
+                Frame = Overrides(type, "OnFrame"),
+                Physics = Overrides(type, "OnPhysicsStep"),
+                Late = Overrides(type, "OnLateFrame"),
+            };
+            cache[type] = h;
+            return h;
+        }
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        return m != null && m.DeclaringType != typeof(Component);
+    }
+}

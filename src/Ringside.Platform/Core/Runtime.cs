@@ -1,0 +1,582 @@
+using System.Numerics;
+
+namespace Ringside.Platform;
+
+/// <summary>Settings a runtime starts with.</summary>
+public sealed class RuntimeOptions
+{
+    public int Seed { get; set; } = 1;
+
+    public KeyValueStore? Store { get; set; }
+
+    public DateTimeOffset? Now { get; set; }
+
+    public int ScreenWidth { get; set; } = 1280;
+
+    public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>"Desktop" by default; "Android" makes the game take its phone paths.</summary>
+    public string PlatformName { get; set; } = "Desktop";
+
+    public IWebFetcher? WebFetcher { get; set; }
+
+    public IAudioDevice? Audio { get; set; }
+
+    public TimeZoneInfo? TimeZone { get; set; }
+}
+
+/// <summary>
+/// The engine: scene objects, their components and the frame loop. One frame runs, in order: pointer and
+/// UI input, pending starts, delayed calls, routines, per-frame steps, physics steps, late steps, then
+/// destruction and scene loads. Hosts (headless or windowed) call <see cref="Step"/> once per frame.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    [ThreadStatic]
+    private static Runtime? threadCurrent;
+    private static Runtime? lastCreated;
+
+    private readonly List<GameObject> objects = new();
+    private readonly List<Component> frameComponents = new();
+    private readonly List<Component> physicsComponents = new();
+    private readonly List<Component> lateComponents = new();
+    private Component[] frameArray = Array.Empty<Component>();
+    private Component[] physicsArray = Array.Empty<Component>();
+    private Component[] lateArray = Array.Empty<Component>();
+    private bool listsDirty;
+    private readonly List<Component> pendingBegin = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly List<(GameObject Obj, double At)> timedDestroys = new();
+    private string? pendingScene;
+    private bool building;
+    private double physicsAccumulator;
+    private bool inFrame;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        threadCurrent = this;
+        lastCreated = this;
+        Clock = new FrameClock();
+        Calls = new CallScheduler(Clock);
+        Routines = new RoutineRunner(Clock);
+        Random = new RandomSource(options.Seed);
+        Store = options.Store ?? KeyValueStore.InMemory();
+        Wall = new WallClockSource(options.Now ?? new DateTimeOffset(2027, 1, 1, 12, 0, 0, TimeSpan.Zero), () => Clock.RealTime, options.TimeZone);
+        Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
+        PlatformName = options.PlatformName;
+        WebFetcher = options.WebFetcher ?? new OfflineWebFetcher();
+        Audio = options.Audio ?? new SilentAudioDevice();
+    }
+
+    public static Runtime Current => threadCurrent ?? lastCreated ?? throw new InvalidOperationException("No runtime is running");
+
+    public static Runtime? CurrentOrNull => threadCurrent ?? lastCreated;
+
+    /// <summary>Makes this runtime the one that game code on this thread talks to.</summary>
+    public void MakeCurrent() => threadCurrent = this;
+
+    public FrameClock Clock { get; }
+
+    public CallScheduler Calls { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public RandomSource Random { get; }
+
+    public KeyValueStore Store { get; }
+
+    public WallClockSource Wall { get; }
+
+    public ScreenInfo Screen { get; }
+
+    public InputState Input { get; } = new();
+
+    public UiSystem Ui { get; } = new();
+
+    public PhysicsWorld Physics { get; } = new();
+
+    public LogBook Log { get; } = new();
+
+    public RenderSettingsState Render { get; } = new();
+
+    public SceneCatalog SceneCatalog { get; } = new();
+
+    public ResourceTable Resources { get; } = new();
+
+    public AppState App { get; } = new();
+
+    public IWebFetcher WebFetcher { get; set; }
+
+    public NetworkReachability Reachability { get; set; } = NetworkReachability.NotReachable;
+
+    public IAudioDevice Audio { get; set; }
+
+    public string PlatformName { get; set; }
+
+    /// <summary>Services that the host provides and the game looks up by type (advert networks, the Android host...).</summary>
+    public ServiceTable Services { get; } = new();
+
+    public string SceneName { get; private set; } = "";
+
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Raised after a scene has been built and started.</summary>
+    public event Action<string>? SceneStarted;
+
+    // Objects and components -------------------------------------------------------
+
+    internal void Register(GameObject obj) => objects.Add(obj);
+
+    internal void RegisterComponent(Component c)
+    {
+        c.Hooks = ComponentHooks.For(c.GetType());
+        if (c.Hooks.Frame)
+            frameComponents.Add(c);
+        if (c.Hooks.Physics)
+            physicsComponents.Add(c);
+        if (c.Hooks.Late)
+            lateComponents.Add(c);
+        listsDirty = true;
+        switch (c)
+        {
+            case Collider col:
+                Physics.Register(col);
+                break;
+            case Rigidbody body:
+                Physics.Register(body);
+                break;
+            case Canvas canvas:
+                Ui.Register(canvas);
+                break;
+        }
+        if (!building && c.GameObject.ActiveInHierarchy)
+            CreateComponent(c);
+    }
+
+    private void CreateComponent(Component c)
+    {
+        if (c.Created || c.Destroyed)
+            return;
+        c.Created = true;
+        Guard(c, "OnCreate", c.RunCreate);
+        if (c.Destroyed)
+            return;
+        Guard(c, "OnShown", c.RunShown);
+        pendingBegin.Add(c);
+    }
+
+    internal void OnHierarchyStateChanged(GameObject obj, bool active)
+    {
+        if (building)
+            return;
+        var comps = obj.Components;
+        if (active)
+        {
+            for (int i = 0; i < comps.Count; i++)
+            {
+                var c = comps[i];
+                if (!c.Created)
+                    CreateComponent(c);
+                else
+                    Guard(c, "OnShown", c.RunShown);
+            }
+        }
+        else
+        {
+            Routines.StopAllOf(obj);
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i].Created)
+                    Guard(comps[i], "OnHidden", comps[i].RunHidden);
+        }
+    }
+
+    private void RunPendingBegins()
+    {
+        // Begins can show objects whose components then queue their own begins; run until none are left.
+        int guard = 0;
+        while (pendingBegin.Count > 0 && guard++ < 64)
+        {
+            var batch = pendingBegin.ToArray();
+            pendingBegin.Clear();
+            foreach (var c in batch)
+            {
+                if (c.Begun || c.Destroyed)
+                    continue;
+                c.Begun = true;
+                Guard(c, "OnBegin", c.RunBegin);
+            }
+        }
+    }
+
+    private static void Guard(Component c, string step, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception ex)
+        {
+            DebugLog.Error($"{c.GetType().Name}.{step} on {c.GameObject.Name} threw: {ex}");
+        }
+    }
+
+    public GameObject? FindObject(string name)
+    {
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].Name == name && objects[i].ActiveInHierarchy)
+                return objects[i];
+        return null;
+    }
+
+    /// <summary>Finds by name among shown and hidden objects.</summary>
+    public GameObject? FindObjectIncludingHidden(string name)
+    {
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].Name == name && !objects[i].IsDestroyed)
+                return objects[i];
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].Tag == tag && objects[i].ActiveInHierarchy)
+                return objects[i];
+        return null;
+    }
+
+    public T? FindFirstComponent<T>() where T : class
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            if (!objects[i].ActiveInHierarchy)
+                continue;
+            var c = objects[i].GetComponent<T>();
+            if (c != null)
+                return c;
+        }
+        return null;
+    }
+
+    public List<T> FindAllComponents<T>(bool includeHidden = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in objects)
+            if (!o.IsDestroyed && (includeHidden || o.ActiveInHierarchy))
+                foreach (var c in o.Components)
+                    if (c is T t)
+                        list.Add(t);
+        return list;
+    }
+
+    internal GameObject Spawn(GameObject template, GameObject? parent, Vector3? position, Quaternion? rotation)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        bool wasBuilding = building;
+        building = true;
+        GameObject copy;
+        try
+        {
+            copy = ObjectCloner.CloneTree(template, parent ?? template.Parent, map);
+            if (parent == null && template.Parent != null)
+            {
+                // A copy without a parent goes to the scene root, where the template stood.
+                var worldPos = template.Transform.Position;
+                var worldRot = template.Transform.Rotation;
+                copy.Transform.SetParent(null, false);
+                copy.Transform.LocalPosition = worldPos;
+                copy.Transform.LocalRotation = worldRot;
+                copy.Transform.LocalScale = template.Transform.LossyScale;
+            }
+            if (position.HasValue)
+                copy.Transform.Position = position.Value;
+            if (rotation.HasValue)
+                copy.Transform.Rotation = rotation.Value;
+            ObjectCloner.Remap(map);
+        }
+        finally
+        {
+            building = wasBuilding;
+        }
+        if (!building)
+        {
+            copy.RefreshHierarchyState();
+            StartTree(copy);
+        }
+        return copy;
+    }
+
+    private void StartTree(GameObject root)
+    {
+        if (!root.ActiveInHierarchy)
+            return;
+        foreach (var c in root.Components)
+            CreateComponent(c);
+        foreach (var child in root.Transform.Children.ToArray())
+            StartTree(child.GameObject);
+    }
+
+    internal void Destroy(GameObject obj)
+    {
+        if (obj.IsDestroyed)
+            return;
+        foreach (var child in obj.Transform.Children.ToArray())
+            Destroy(child.GameObject);
+        obj.IsDestroyed = true;
+        Calls.CancelAllOf(obj);
+        Routines.StopAllOf(obj);
+        foreach (var c in obj.Components)
+        {
+            if (c.Created && obj.ActiveInHierarchy)
+                Guard(c, "OnHidden", c.RunHidden);
+            c.Destroyed = true;
+            Guard(c, "OnDestroyed", c.RunDestroyed);
+            Physics.Unregister(c);
+            if (c is Canvas canvas)
+                Ui.Unregister(canvas);
+        }
+        obj.RefreshHierarchyState();
+        destroyQueue.Add(obj);
+        if (!inFrame)
+            FlushDestroyed();
+    }
+
+    internal void DestroyLater(GameObject obj, float delay) => timedDestroys.Add((obj, Clock.Time + delay));
+
+    internal void KeepAcrossScenes(GameObject obj)
+    {
+        var root = obj;
+        while (root.Parent != null)
+            root = root.Parent;
+        MarkPersistent(root);
+    }
+
+    private static void MarkPersistent(GameObject obj)
+    {
+        obj.Persistent = true;
+        foreach (var child in obj.Transform.Children)
+            MarkPersistent(child.GameObject);
+    }
+
+    private void FlushDestroyed()
+    {
+        if (destroyQueue.Count == 0)
+            return;
+        foreach (var obj in destroyQueue)
+        {
+            obj.Transform.SetParent(null, false);
+            objects.Remove(obj);
+            foreach (var c in obj.Components)
+            {
+                frameComponents.Remove(c);
+                physicsComponents.Remove(c);
+                lateComponents.Remove(c);
+            }
+        }
+        destroyQueue.Clear();
+        listsDirty = true;
+    }
+
+    // Scenes -----------------------------------------------------------------------
+
+    /// <summary>Loads a scene at the end of the current frame (at once outside a frame).</summary>
+    public void LoadScene(string name)
+    {
+        if (!SceneCatalog.Has(name))
+        {
+            DebugLog.Error($"Scene '{name}' does not exist");
+            return;
+        }
+        pendingScene = name;
+        if (!inFrame)
+            ApplySceneLoad();
+    }
+
+    private void ApplySceneLoad()
+    {
+        var name = pendingScene!;
+        pendingScene = null;
+        foreach (var obj in objects.ToArray())
+            if (!obj.Persistent && obj.Parent == null)
+                Destroy(obj);
+        FlushDestroyed();
+        Ui.Clear();
+        pendingBegin.RemoveAll(c => c.Destroyed);
+        SceneName = name;
+        int firstNew = objects.Count;
+        building = true;
+        try
+        {
+            SceneCatalog.Get(name)!();
+        }
+        catch (Exception ex)
+        {
+            DebugLog.Error($"Building scene '{name}' failed: {ex}");
+        }
+        finally
+        {
+            building = false;
+        }
+        var created = objects.GetRange(firstNew, objects.Count - firstNew);
+        // First stage for every shown component, then the second stage for all of them.
+        foreach (var obj in created)
+            obj.RefreshHierarchyState();
+        foreach (var obj in created)
+        {
+            if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+                continue;
+            foreach (var c in obj.Components.ToArray())
+                CreateComponent(c);
+        }
+        RunPendingBegins();
+        SceneStarted?.Invoke(name);
+    }
+
+    /// <summary>Builds objects outside any scene load (tests); they start as if the scene had just loaded.</summary>
+    public void Build(Action build)
+    {
+        int firstNew = objects.Count;
+        building = true;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            building = false;
+        }
+        var created = objects.GetRange(firstNew, objects.Count - firstNew);
+        foreach (var obj in created)
+            obj.RefreshHierarchyState();
+        foreach (var obj in created)
+            if (obj.ActiveInHierarchy && !obj.IsDestroyed)
+                foreach (var c in obj.Components.ToArray())
+                    CreateComponent(c);
+        RunPendingBegins();
+    }
+
+    // The frame ----------------------------------------------------------------------
+
+    /// <summary>Runs one frame of the given real length in seconds. Input for it must already be in <see cref="Input"/>.</summary>
+    public void Step(float realDelta)
+    {
+        MakeCurrent();
+        inFrame = true;
+        Clock.Advance(realDelta);
+        try
+        {
+            Ui.Process(Input);
+            RunPendingBegins();
+            Calls.RunDue();
+            Routines.RunFrame();
+            RunPendingBegins();
+            RefreshArrays();
+
+            var frame = frameArray;
+            for (int i = 0; i < frame.Length; i++)
+            {
+                var c = frame[i];
+                if (c.Enabled && c.Begun && !c.Destroyed && c.GameObject.ActiveInHierarchy)
+                {
+                    try
+                    {
+                        c.RunFrame();
+                    }
+                    catch (Exception ex)
+                    {
+                        DebugLog.Error($"{c.GetType().Name}.OnFrame on {c.GameObject.Name} threw: {ex}");
+                    }
+                }
+            }
+
+            physicsAccumulator += Clock.Delta;
+            float step = Clock.PhysicsStep;
+            int steps = 0;
+            while (physicsAccumulator >= step && steps < 8)
+            {
+                physicsAccumulator -= step;
+                steps++;
+                RefreshArrays();
+                var phys = physicsArray;
+                for (int i = 0; i < phys.Length; i++)
+                {
+                    var c = phys[i];
+                    if (c.Enabled && c.Begun && !c.Destroyed && c.GameObject.ActiveInHierarchy)
+                    {
+                        try
+                        {
+                            c.RunPhysicsStep();
+                        }
+                        catch (Exception ex)
+                        {
+                            DebugLog.Error($"{c.GetType().Name}.OnPhysicsStep on {c.GameObject.Name} threw: {ex}");
+                        }
+                    }
+                }
+                Physics.Step(step);
+            }
+            if (steps == 8)
+                physicsAccumulator = 0;
+
+            RefreshArrays();
+            var late = lateArray;
+            for (int i = 0; i < late.Length; i++)
+            {
+                var c = late[i];
+                if (c.Enabled && c.Begun && !c.Destroyed && c.GameObject.ActiveInHierarchy)
+                    Guard(c, "OnLateFrame", c.RunLateFrame);
+            }
+
+            if (timedDestroys.Count > 0)
+            {
+                for (int i = timedDestroys.Count - 1; i >= 0; i--)
+                {
+                    if (timedDestroys[i].At <= Clock.Time)
+                    {
+                        var obj = timedDestroys[i].Obj;
+                        timedDestroys.RemoveAt(i);
+                        Destroy(obj);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            inFrame = false;
+        }
+        FlushDestroyed();
+        if (pendingScene != null)
+            ApplySceneLoad();
+        Input.BeginFrame();
+    }
+
+    private void RefreshArrays()
+    {
+        if (!listsDirty)
+            return;
+        listsDirty = false;
+        frameArray = frameComponents.ToArray();
+        physicsArray = physicsComponents.ToArray();
+        lateArray = lateComponents.ToArray();
+    }
+
+    public void Dispose()
+    {
+        Store.Dispose();
+        if (threadCurrent == this)
+            threadCurrent = null;
+        if (lastCreated == this)
+            lastCreated = null;
+    }
+}
+
+/// <summary>Host-provided services looked up by type.</summary>
+public sealed class ServiceTable
+{
+    private readonly Dictionary<Type, object> services = new();
+
+    public void Set<T>(T service) where T : class => services[typeof(T)] = service;
+
+    public T? Get<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+
+namespace Ringside.Platform;
+
+/// <summary>Keys the game reads. Escape doubles as the phone's back key.</summary>
+public enum Key
+{
+    None,
+    Escape,
+    Enter,
+    Space,
+    Backspace,
+    Left,
+    Right,
+    Up,
+    Down,
+    Tab,
+    F11,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+}
+
+/// <summary>
+/// Input of the current frame. The host writes it before the frame; the game reads it.
+/// Screen positions are pixels with y growing upward from the bottom edge.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> down = new();
+    private readonly HashSet<Key> held = new();
+    private readonly System.Text.StringBuilder typed = new();
+
+    public bool PointerDown { get; private set; }
+
+    public bool PointerUp { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Touches on the screen; the mouse counts as one while its button is held.</summary>
+    public int TouchCount => PointerHeld || PointerUp ? 1 : 0;
+
+    public bool KeyDown(Key key) => down.Contains(key);
+
+    public bool KeyHeld(Key key) => held.Contains(key);
+
+    /// <summary>Characters typed this frame, for text fields.</summary>
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>Backspaces pressed this frame.</summary>
+    public int Backspaces { get; private set; }
+
+    public float ScrollDelta { get; private set; }
+
+    // Host side ------------------------------------------------------------
+
+    internal void BeginFrame()
+    {
+        PointerDown = false;
+        PointerUp = false;
+        down.Clear();
+        typed.Clear();
+        TypedText = "";
+        Backspaces = 0;
+        ScrollDelta = 0;
+    }
+
+    public void MovePointer(Vector2 position) => PointerPosition = position;
+
+    public void PressPointer(Vector2 position)
+    {
+        PointerPosition = position;
+        if (!PointerHeld)
+            PointerDown = true;
+        PointerHeld = true;
+    }
+
+    public void ReleasePointer(Vector2 position)
+    {
+        PointerPosition = position;
+        if (PointerHeld)
+            PointerUp = true;
+        PointerHeld = false;
+    }
+
+    public void PressKey(Key key)
+    {
+        down.Add(key);
+        held.Add(key);
+        if (key == Key.Backspace)
+            Backspaces++;
+    }
+
+    public void ReleaseKey(Key key) => held.Remove(key);
+
+    public void Type(string text)
+    {
+        typed.Append(text);
+        TypedText = typed.ToString();
+    }
+
+    public void Scroll(float delta) => ScrollDelta += delta;
+}
+
+/// <summary>Input of the current frame, for game code.</summary>
+public static class PlayerInput
+{
+    public static bool PointerDown => Runtime.Current.Input.PointerDown;
+
+    public static bool PointerUp => Runtime.Current.Input.PointerUp;
+
+    public static bool PointerHeld => Runtime.Current.Input.PointerHeld;
+
+    /// <summary>Pixels, y growing upward.</summary>
+    public static Vector2 PointerPosition => Runtime.Current.Input.PointerPosition;
+
+    public static int TouchCount => Runtime.Current.Input.TouchCount;
+
+    public static bool KeyDown(Key key) => Runtime.Current.Input.KeyDown(key);
+
+    public static bool KeyHeld(Key key) => Runtime.Current.Input.KeyHeld(key);
+
+    public static int ScreenWidth => Runtime.Current.Screen.Width;
+
+    public static int ScreenHeight => Runtime.Current.Screen.Height;
+}
+
+/// <summary>Size of the screen (or window) in pixels.</summary>
+public sealed class ScreenInfo
+{
+    public int Width { get; set; } = 1280;
+
+    public int Height { get; set; } = 720;
+
+    public float Aspect => Height == 0 ? 1 : (float)Width / Height;
+}

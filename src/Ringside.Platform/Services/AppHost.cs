@@ -1,0 +1,50 @@
+namespace Ringside.Platform;
+
+/// <summary>Opens web addresses in the user's browser. Only http and https are ever passed on.</summary>
+public interface IUrlOpener
+{
+    void Open(Uri uri);
+}
+
+/// <summary>Remembers what would have been opened; the default for tests and headless runs.</summary>
+public sealed class RecordingUrlOpener : IUrlOpener
+{
+    public List<string> Opened { get; } = new();
+
+    public void Open(Uri uri) => Opened.Add(uri.AbsoluteUri);
+}
+
+/// <summary>Application-level requests: quit and open a web address.</summary>
+public sealed class AppState
+{
+    public bool QuitRequested { get; private set; }
+
+    public IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Opens an http or https address; anything else is refused and logged.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            DebugLog.Warning($"Refused to open '{url}': only http and https addresses are opened");
+            return false;
+        }
+        UrlOpener.Open(uri);
+        return true;
+    }
+}
+
+/// <summary>Application requests for game code.</summary>
+public static class App
+{
+    public static void Quit() => Runtime.Current.App.Quit();
+
+    public static bool OpenUrl(string url) => Runtime.Current.App.OpenUrl(url);
+
+    /// <summary>The platform the game believes it runs on ("Android" when the desktop stands in for the phone).</summary>
+    public static string PlatformName => Runtime.Current.PlatformName;
+
+    public static bool IsAndroid => Runtime.Current.PlatformName == "Android";
+}

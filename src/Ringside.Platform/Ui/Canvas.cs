@@ -1,0 +1,29 @@
+namespace Ringside.Platform;
+
+/// <summary>
+/// Root of a screen-space UI tree. Sizes below it are in reference pixels, scaled to the screen by
+/// matching the reference width and height (log-space blend by Match).
+/// </summary>
+public sealed class Canvas : Component
+{
+    public float ReferenceWidth { get; set; } = 1280;
+
+    public float ReferenceHeight { get; set; } = 720;
+
+    /// <summary>0 matches the width, 1 the height.</summary>
+    public float Match { get; set; } = 0.5f;
+
+    /// <summary>Canvases draw (and take the pointer) in order of SortOrder; higher is in front.</summary>
+    public int SortOrder { get; set; }
+
+    public float Scale
+    {
+        get
+        {
+            var s = Runtime.Current.Screen;
+            float lw = MathF.Log2(s.Width / ReferenceWidth);
+            float lh = MathF.Log2(s.Height / ReferenceHeight);
+            return MathF.Pow(2, lw + (lh - lw) * Match);
+        }
+    }
+}

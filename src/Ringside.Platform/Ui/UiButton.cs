@@ -1,0 +1,40 @@
+namespace Ringside.Platform;
+
+/// <summary>A click calls methods by name on components (the scene binds them).</summary>
+public sealed class UiButton : Component
+{
+    public List<(Component Target, string Method)> Bindings { get; } = new();
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Set by the UI system for drawing feedback.</summary>
+    public bool Hovered { get; internal set; }
+
+    public bool Pressed { get; internal set; }
+
+    public int Clicks { get; private set; }
+
+    public UiButton Bind(Component target, string method)
+    {
+        Bindings.Add((target, method));
+        return this;
+    }
+
+    /// <summary>Whether any binding calls that method name.</summary>
+    public bool Calls(string method)
+    {
+        for (int i = 0; i < Bindings.Count; i++)
+            if (Bindings[i].Method == method)
+                return true;
+        return false;
+    }
+
+    public void Click()
+    {
+        if (!Interactable)
+            return;
+        Clicks++;
+        for (int i = 0; i < Bindings.Count; i++)
+            Bindings[i].Target.CallByName(Bindings[i].Method);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Ringside.Platform;
+
+/// <summary>A one-line text field: a click focuses it, typing and backspace edit, Enter ends editing.</summary>
+public sealed class UiInputField : Component
+{
+    public string Text { get; set; } = "";
+
+    public string Placeholder { get; set; } = "";
+
+    public int CharacterLimit { get; set; } = 16;
+
+    public bool Focused { get; internal set; }
+
+    /// <summary>Label that shows the text (the host draws through it).</summary>
+    public UiLabel? Label { get; set; }
+
+    internal void Edit(InputState input)
+    {
+        if (!Focused)
+            return;
+        var t = Text;
+        for (int i = 0; i < input.Backspaces && t.Length > 0; i++)
+            t = t[..^1];
+        foreach (var ch in input.TypedText)
+        {
+            if (char.IsControl(ch))
+                continue;
+            if (CharacterLimit > 0 && t.Length >= CharacterLimit)
+                break;
+            t += ch;
+        }
+        Text = t;
+        if (input.KeyDown(Key.Enter) || input.KeyDown(Key.Escape))
+            Focused = false;
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (Label == null)
+            return;
+        bool caret = Focused && ((long)(GameObject.Runtime.Clock.RealTime * 2) % 2 == 0);
+        Label.Text = Text.Length == 0 && !Focused ? Placeholder : Text + (caret ? "|" : "");
+    }
+}

@@ -1,0 +1,239 @@
+using System.Numerics;
+
+namespace Ringside.Platform;
+
+/// <summary>
+/// Lays out the shown UI, tests the pointer against it front to back, and turns pointer input into
+/// button clicks, handler events, text-field focus and scrolling. The host draws from the same list.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly List<Canvas> canvases = new();
+    private readonly List<UiRect> drawList = new();
+    private readonly List<Canvas> sorted = new();
+    private GameObject? pressed;
+    private Vector2 lastPointer;
+    private Vector2 pressPosition;
+    private UiInputField? focused;
+    private UiButton? hovered;
+
+    internal void Register(Canvas c) => canvases.Add(c);
+
+    internal void Unregister(Canvas c) => canvases.Remove(c);
+
+    /// <summary>The object that took the last press, while the pointer is held.</summary>
+    public GameObject? PressedObject => pressed;
+
+    /// <summary>Whether the pointer is over a shown element that takes the pointer.</summary>
+    public bool PointerOverUi { get; private set; }
+
+    /// <summary>Shown UI elements in drawing order (back to front).</summary>
+    public IReadOnlyList<UiRect> DrawList(bool refresh = true)
+    {
+        if (refresh)
+            Collect();
+        return drawList;
+    }
+
+    private void Collect()
+    {
+        drawList.Clear();
+        sorted.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].GameObject.ActiveInHierarchy && canvases[i].Enabled)
+                sorted.Add(canvases[i]);
+        // Insertion sort keeps equal orders in registration order and allocates nothing.
+        for (int i = 1; i < sorted.Count; i++)
+        {
+            var c = sorted[i];
+            int j = i - 1;
+            while (j >= 0 && sorted[j].SortOrder > c.SortOrder)
+            {
+                sorted[j + 1] = sorted[j];
+                j--;
+            }
+            sorted[j + 1] = c;
+        }
+        for (int i = 0; i < sorted.Count; i++)
+            Walk(sorted[i].Transform);
+    }
+
+    private void Walk(Transform t)
+    {
+        if (!t.GameObject.ActiveInHierarchy)
+            return;
+        var r = t.GameObject.GetComponent<UiRect>();
+        if (r != null)
+            drawList.Add(r);
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+            Walk(children[i]);
+    }
+
+    /// <summary>The front-most shown element under a screen point that takes the pointer.</summary>
+    public GameObject? HitTest(Vector2 screen)
+    {
+        for (int i = drawList.Count - 1; i >= 0; i--)
+        {
+            var r = drawList[i];
+            if (!TakesPointer(r))
+                continue;
+            if (r.ScreenRect.Contains(screen) && InsideClip(r, screen))
+                return r.GameObject;
+        }
+        return null;
+    }
+
+    private static bool TakesPointer(UiRect r)
+    {
+        var img = r.GameObject.GetComponent<UiImage>();
+        if (img != null)
+            return img.RaycastTarget && img.Enabled;
+        return r.GameObject.GetComponent<UiButton>() != null || r.GameObject.GetComponent<UiInputField>() != null;
+    }
+
+    private static bool InsideClip(UiRect r, Vector2 p)
+    {
+        for (var t = r.Transform.Parent; t != null; t = t.Parent)
+        {
+            var pr = t.GameObject.GetComponent<UiRect>();
+            if (pr != null && pr.ClipChildren && !pr.ScreenRect.Contains(p))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The centre of the shown, clickable button bound to a method name, if there is one.</summary>
+    public bool FindButton(string method, out UiButton? button, out Vector2 center)
+    {
+        Collect();
+        for (int i = drawList.Count - 1; i >= 0; i--)
+        {
+            var b = drawList[i].GameObject.GetComponent<UiButton>();
+            if (b != null && b.Enabled && b.Interactable && b.Calls(method))
+            {
+                var rect = drawList[i].ScreenRect;
+                var c = rect.Center;
+                // Only a button that the pointer would actually reach counts.
+                if (HitTest(c) is { } hit && (hit == b.GameObject || IsAncestor(b.GameObject, hit)))
+                {
+                    button = b;
+                    center = c;
+                    return true;
+                }
+            }
+        }
+        button = null;
+        center = default;
+        return false;
+    }
+
+    private static bool IsAncestor(GameObject ancestor, GameObject obj)
+    {
+        for (var t = obj.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject == ancestor)
+                return true;
+        return false;
+    }
+
+    internal void Process(InputState input)
+    {
+        Collect();
+        var p = input.PointerPosition;
+        var over = HitTest(p);
+        PointerOverUi = over != null;
+        var overButton = FindUp<UiButton>(over);
+        if (hovered != overButton)
+        {
+            if (hovered != null)
+                hovered.Hovered = false;
+            hovered = overButton;
+        }
+        if (hovered != null)
+            hovered.Hovered = true;
+
+        if (input.PointerDown)
+        {
+            pressed = over;
+            pressPosition = p;
+            lastPointer = p;
+            var field = FindUp<UiInputField>(over);
+            if (focused != null && focused != field)
+                focused.Focused = false;
+            focused = field;
+            if (field != null)
+                field.Focused = true;
+            if (FindUp<UiButton>(over) is { } b && b.Interactable)
+                b.Pressed = true;
+            SendToHandlers(over, h => h.OnPointerPress(new PointerEvent(p, Vector2.Zero, pressPosition)));
+        }
+        else if (input.PointerHeld && pressed != null)
+        {
+            var delta = p - lastPointer;
+            if (delta != Vector2.Zero)
+            {
+                SendToHandlers(pressed, h => h.OnPointerDrag(new PointerEvent(p, delta, pressPosition)));
+                FindUp<UiScrollView>(pressed)?.DragBy(delta);
+            }
+            lastPointer = p;
+        }
+
+        if (input.PointerUp && pressed != null)
+        {
+            var target = pressed;
+            pressed = null;
+            SendToHandlers(target, h => h.OnPointerRelease(new PointerEvent(p, p - lastPointer, pressPosition)));
+            var b = FindUp<UiButton>(target);
+            if (b != null)
+            {
+                b.Pressed = false;
+                if (b.GameObject.ActiveInHierarchy && FindUp<UiButton>(HitTest(p)) == b)
+                    b.Click();
+            }
+        }
+
+        if (input.ScrollDelta != 0 && FindUp<UiScrollView>(over) is { } sv)
+            sv.DragBy(new Vector2(sv.Horizontal ? input.ScrollDelta * 40 : 0, sv.Vertical ? -input.ScrollDelta * 40 : 0));
+
+        if (focused != null)
+        {
+            if (!focused.GameObject.ActiveInHierarchy)
+            {
+                focused.Focused = false;
+                focused = null;
+            }
+            else
+                focused.Edit(input);
+        }
+    }
+
+    private static T? FindUp<T>(GameObject? obj) where T : class
+    {
+        for (var t = obj?.Transform; t != null; t = t.Parent)
+        {
+            var c = t.GameObject.GetComponent<T>();
+            if (c != null)
+                return c;
+            if (t.GameObject.GetComponent<Canvas>() != null)
+                break;
+        }
+        return null;
+    }
+
+    private static void SendToHandlers(GameObject? obj, Action<IPointerHandler> send)
+    {
+        if (obj == null)
+            return;
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is IPointerHandler h && comps[i].Enabled)
+                send(h);
+    }
+
+    internal void Clear()
+    {
+        pressed = null;
+        focused = null;
+        hovered = null;
+    }
+}

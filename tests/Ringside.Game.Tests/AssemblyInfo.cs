@@ -1,0 +1,2 @@
+// Game classes share statics, so game tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
