@@ -1,23 +1,23 @@
+using System.Reflection;
+
 namespace Ringside.Game;
 
-/// <summary>The game's class-wide state lives in statics; a fresh run (and every test) starts them from zero.</summary>
+/// <summary>
+/// The game's class-wide state lives in statics. A fresh run (and every test) zeroes them by calling each
+/// game class's static ResetStatics method, found once by reflection.
+/// </summary>
 public static class GameStatics
 {
-    private static readonly List<Action> resets = new();
-
-    /// <summary>Classes with statics register how to zero them.</summary>
-    public static void OnReset(Action reset)
-    {
-        lock (resets)
-            resets.Add(reset);
-    }
+    private static MethodInfo[]? resets;
 
     public static void Reset()
     {
-        // Touch the classes whose static constructors register resets.
-        StaticsRegistry.EnsureRegistered();
-        lock (resets)
-            foreach (var r in resets)
-                r();
+        resets ??= typeof(GameStatics).Assembly.GetTypes()
+            .Select(t => t.GetMethod("ResetStatics", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes))
+            .Where(m => m != null)
+            .Cast<MethodInfo>()
+            .ToArray();
+        foreach (var r in resets)
+            r.Invoke(null, null);
     }
 }
