@@ -1,0 +1,24 @@
+using Ringside.Platform;
+
+namespace Ringside.Game.Scenes;
+
+/// <summary>What the builders of the main scene share while they build it.</summary>
+public sealed class MainMenuContext
+{
+    /// <summary>The object that carries the director and the sound settings.</summary>
+    public GameObject DirectorObject = null!;
+
+    public GameManagerScript Director = null!;
+
+    /// <summary>Root of the 3D world (stages, ring, fighters).</summary>
+    public GameObject World = null!;
+
+    /// <summary>The screen canvas for menus and panels (sort order 0).</summary>
+    public GameObject Canvas = null!;
+
+    /// <summary>A canvas in front of the menus for pop-ups, the loading screen and overlays (sort order 50).</summary>
+    public GameObject OverlayCanvas = null!;
+
+    /// <summary>Hidden holder of template objects that are only ever copied.</summary>
+    public GameObject Templates = null!;
+}
