@@ -2,7 +2,24 @@ using Ringside.Platform;
 
 namespace Ringside.Game;
 
-/// <summary>The knocked-down view of the tutorial; filled in with the knock-down views.</summary>
+/// <summary>The tutorial's knocked-down view: the swaying head camera behind the blur.</summary>
 public class RefreeCameraScript : Component
 {
+    public GameObject tutorialManager;
+
+    public void resetblur()
+    {
+    }
+
+    public void removeblur()
+    {
+    }
+
+    public void getup()
+    {
+    }
+
+    public void refreecutscene()
+    {
+    }
 }

@@ -2,7 +2,22 @@ using Ringside.Platform;
 
 namespace Ringside.Game;
 
-/// <summary>Runs the tutorial's steps; filled in with the tutorial.</summary>
+/// <summary>The tutorial's knock-down and get-up cut-scenes and the completion panel.</summary>
 public class TutorialManager : Component
 {
+    public static TutorialManager tutmng;
+
+    public static void ResetStatics() => tutmng = null!;
+
+    public void refreefirstcutscene()
+    {
+    }
+
+    public void refreesecondcutscene()
+    {
+    }
+
+    public void restarttut()
+    {
+    }
 }
