@@ -31,10 +31,21 @@ public sealed class UiButton : Component
 
     public void Click()
     {
-        if (!Interactable)
+        if (!Interactable || !Enabled)
             return;
         Clicks++;
         for (int i = 0; i < Bindings.Count; i++)
-            Bindings[i].Target.CallByName(Bindings[i].Method);
+        {
+            var (target, method) = Bindings[i];
+            // A faulty handler must not keep the other bindings (or the frame) from running.
+            try
+            {
+                target.CallByName(method);
+            }
+            catch (Exception ex)
+            {
+                DebugLog.Error($"{target.GetType().Name}.{method} (button {GameObject.Name}) threw: {ex}");
+            }
+        }
     }
 }
