@@ -26,8 +26,16 @@ public class SceneTests
         foreach (var field in typeof(GameManagerScript).GetFields(BindingFlags.Public | BindingFlags.Instance))
             if (field.FieldType == typeof(GameObject) || field.FieldType == typeof(AudioSource) || field.FieldType == typeof(AudioClip))
                 Assert.True(field.GetValue(d) != null, $"{field.Name} is not set");
-        foreach (var line in game.Log)
-            if (line.Text.StartsWith("placeholder for "))
-                Console.WriteLine(line.Text);
+    
+    }
+
+    [Theory]
+    [InlineData("Loader")]
+    [InlineData("MainMenu")]
+    public void Scene_lint_finds_no_broken_binding(string scene)
+    {
+        using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1));
+        game.Load(scene);
+        Assert.Empty(SceneLint.Check(game.Runtime));
     }
 }
