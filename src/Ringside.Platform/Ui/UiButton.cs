@@ -29,6 +29,13 @@ public sealed class UiButton : Component
         return false;
     }
 
+    internal override void RemapReferences(Dictionary<object, object> map)
+    {
+        for (int i = 0; i < Bindings.Count; i++)
+            if (map.TryGetValue(Bindings[i].Target, out var copy))
+                Bindings[i] = ((Component)copy, Bindings[i].Method);
+    }
+
     public void Click()
     {
         if (!Interactable || !Enabled)
