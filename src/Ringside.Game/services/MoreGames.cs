@@ -2,11 +2,17 @@ using Ringside.Platform;
 
 namespace Ringside.Game;
 
-/// <summary>The cross-promotion catalogue; for now only its store links.</summary>
+/// <summary>The cross-promotion catalogue; for now its store links to this game's own page.</summary>
 public partial class MoreGames : Component
 {
+    /// <summary>This game's details page in the store; only on Android, where the host knows the package name.</summary>
     public static void RateCurApp()
     {
+        if (!App.IsAndroid)
+            return;
+        var activity = AdServices.Current.Android.CurrentActivity;
+        var context = activity.ApplicationContext;
+        App.OpenUrl(BrumoSdk.StoreAddress + "/store/apps/details?id=" + context.PackageName);
     }
 
     public void RateApp() => RateCurApp();
