@@ -13,6 +13,7 @@ public class DirectorTests
         game.Script(
             """{"at": 3, "key": "Escape"}""",
             """{"at": 6, "key": "Escape"}""",
+            """{"at": 6.3, "button": "UnShowUI"}""",
             """{"at": 6.5, "button": "StoreEnable"}""",
             """{"at": 9, "key": "Escape"}""");
         game.Load();
