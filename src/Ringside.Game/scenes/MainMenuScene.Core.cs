@@ -28,8 +28,9 @@ public static partial class MainMenuScene
     {
         var d = ctx.Director;
         var cam = new GameObject("Main Camera", ctx.World) { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 2.4f, 6.5f);
-        cam.Transform.LookAt(new Vector3(0, 1.2f, 0));
+        // Frames the attract fight between the title and the menu buttons.
+        cam.Transform.LocalPosition = new Vector3(0, 1.5f, 7f);
+        cam.Transform.LookAt(new Vector3(0, 0.55f, 0));
         cam.AddComponent<Camera>().FieldOfView = 50;
 
         d.Stadiumstage = new GameObject("Stadiumstage", ctx.World);
@@ -98,22 +99,23 @@ public static partial class MainMenuScene
         coinLabel.GameObject.AddComponent<CashScript>();
         UiKit.Button("SettingsButton", d.MainMenu, "Settings", UiKit.TopLeft, new Vector2(20, -20), new Vector2(170, 60), sound, nameof(SoundSystem.settingson), UiKit.PanelColor, 24);
 
-        d.FlareTitle = UiKit.Image("FlareTitle", ctx.Canvas, UiKit.Top, new Vector2(0, -60), new Vector2(700, 150), new Color(1f, 0.85f, 0.4f, 0.35f), ImageShape.Rounded);
+        d.FlareTitle = UiKit.Image("FlareTitle", ctx.Canvas, UiKit.Top, new Vector2(0, -80), new Vector2(720, 130), new Color(1f, 0.8f, 0.35f, 0.22f), ImageShape.Circle);
         d.FlareTitle.SetActive(false);
 
         // The menu's buttons in a grid that fits the narrow side of a tall window too.
         d.MainMenuUI = UiKit.Stretched("MainMenuUI", ctx.Canvas);
-        d.Titlemainmenu = UiKit.Element("Titlemainmenu", d.MainMenuUI, UiKit.Top, new Vector2(0, -70), new Vector2(700, 120));
+        // Below the top bar, so a narrow window keeps both readable.
+        d.Titlemainmenu = UiKit.Element("Titlemainmenu", d.MainMenuUI, UiKit.Top, new Vector2(0, -95), new Vector2(680, 100));
         var title = d.Titlemainmenu.AddComponent<UiLabel>();
         title.Text = "RINGSIDE";
-        title.FontSize = 96;
+        title.FontSize = 84;
         title.Bold = true;
         title.Color = UiKit.AccentColor;
         var anim = d.Titlemainmenu.AddComponent<Animator>();
         anim.Library = TitleAnimations();
 
-        var grid = UiKit.Element("MenuButtons", d.MainMenuUI, UiKit.Bottom, new Vector2(0, 40), new Vector2(680, 300));
-        UiKit.Button("QuickPlayButton", grid, "QUICK PLAY", UiKit.Top, new Vector2(0, 0), new Vector2(680, 90), d, nameof(GameManagerScript.characterCustomisation), fontSize: 40);
+        var grid = UiKit.Element("MenuButtons", d.MainMenuUI, UiKit.Bottom, new Vector2(0, 24), new Vector2(680, 210));
+        UiKit.Button("QuickPlayButton", grid, "QUICK PLAY", UiKit.Top, new Vector2(0, 0), new Vector2(680, 74), d, nameof(GameManagerScript.characterCustomisation), fontSize: 36);
         (string Name, string Caption, Component Target, string Method)[] buttons =
         {
             ("CareerButton", "Career", d, nameof(GameManagerScript.Carrierenable)),
@@ -127,8 +129,8 @@ public static partial class MainMenuScene
         {
             var b = buttons[i];
             float x = (i % 3 - 1) * 230;
-            float y = -105 - (i / 3) * 80;
-            UiKit.Button(b.Name, grid, b.Caption, UiKit.Top, new Vector2(x, y), new Vector2(220, 68), b.Target, b.Method, UiKit.PanelColor, 26);
+            float y = -84 - (i / 3) * 66;
+            UiKit.Button(b.Name, grid, b.Caption, UiKit.Top, new Vector2(x, y), new Vector2(220, 58), b.Target, b.Method, UiKit.PanelColor, 24);
         }
         UiKit.Button("RateButton", d.MainMenuUI, "Rate", UiKit.TopLeft, new Vector2(200, -20), new Vector2(120, 60), d, nameof(GameManagerScript.Rate), UiKit.PanelColor, 24);
 
