@@ -35,6 +35,11 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the audio device, or returns the silent device with one warning when there is none.</summary>
     public static IAudioDevice Open(Action<string> warn)
     {
+        if (OperatingSystem.IsLinux() && !LinuxHasSoundOutput())
+        {
+            warn("No audio device could be opened; the game runs without sound");
+            return new SilentAudioDevice();
+        }
         try
         {
             Raylib.InitAudioDevice();
@@ -47,6 +52,30 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         }
         warn("No audio device could be opened; the game runs without sound");
         return new SilentAudioDevice();
+    }
+
+    /// <summary>
+    /// Whether a sound card or a sound server is there; asking the audio library without one floods the
+    /// console with its own complaints before it fails.
+    /// </summary>
+    private static bool LinuxHasSoundOutput()
+    {
+        try
+        {
+            if (Directory.Exists("/dev/snd") && Directory.EnumerateFiles("/dev/snd", "pcm*").Any())
+                return true;
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+        var runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+            return true;
+        return !string.IsNullOrEmpty(runtimeDir)
+            && (File.Exists(Path.Combine(runtimeDir, "pulse", "native")) || File.Exists(Path.Combine(runtimeDir, "pipewire-0")));
     }
 
     public void Play(AudioSource source, AudioClip clip, float volume, bool loop)
