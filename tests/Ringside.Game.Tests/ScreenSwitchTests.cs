@@ -204,4 +204,22 @@ public class ScreenSwitchTests
         game.AdvanceSeconds(2.1);
         game.AssertHidden("FlareTitle");
     }
+
+    [Fact]
+    public void Overlapping_switches_both_complete_and_the_later_one_decides_the_screen()
+    {
+        using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1));
+        game.Load();
+        game.AdvanceSeconds(6);
+        game.Click("StoreEnable");
+        game.AdvanceSeconds(1);
+        game.Director.backbutton();
+        game.AdvanceSeconds(1.1);
+        game.AssertShown("StoreUI");
+        game.AssertHidden("LoadingScreen");
+        game.AdvanceSeconds(1);
+        game.AssertHidden("StoreUI");
+        game.AssertShown("MainMenuUI");
+        Assert.Equal(GameManagerScript.Gameplaytype.MainMenu, GameManagerScript.gameplaytype);
+    }
 }
