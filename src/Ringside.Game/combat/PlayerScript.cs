@@ -1,0 +1,110 @@
+using System.Numerics;
+using Ringside.Platform;
+
+namespace Ringside.Game;
+
+/// <summary>
+/// The player's boxer in a match: pointer input to punches, the guards, the bars and the knock-out hand-over.
+/// The fight state is class-wide because the opponent, the director and the tutorial write it directly.
+/// </summary>
+public partial class PlayerScript : Component
+{
+    // Fight state, in declared order.
+    public static bool powershot;
+    public static bool defence;
+    public static bool block;
+    public static bool Ragepunch;
+    public static bool finalpunch;
+    public static bool playerattacking;
+    public static float regenHealth;
+    public static float Health;
+    public static float tempHealth;
+    public static float ragepower;
+    public static float tempRage;
+    public static bool countdown;
+    public static bool playerwin;
+
+    // Scene references and tuning, in declared order.
+    public GameObject target;
+    public int i;
+    public GameObject Timer;
+    public GameObject Lefthook;
+    public GameObject Righthook;
+    public GameObject leftjab;
+    public GameObject rightjab;
+    public GameObject uppercut;
+    public GameObject fadeinout;
+    public GameObject blackfadeinout;
+    public GameObject staticobject;
+    public GameObject blood;
+    public GameObject bloodposition;
+    public GameObject ragepunchtext;
+    public UiImage regenHealthdisp;
+    public UiImage Healthdisp;
+    public UiImage ragepowerdisp;
+    public float minSwipeDistY;
+    public AudioSource fightsource;
+    public AudioSource gethitaudiosource;
+    public AudioClip punchsound;
+    public AudioClip gethitsound;
+    public float minSwipeDistX;
+    public GameObject leftcutscene;
+    public GameObject rightcutscene;
+    public GameObject rightknockoutcamera;
+    public GameObject leftknockoutcamera;
+    public Vector2 startPos;
+    public bool knockedout;
+    public float sshot;
+    public float bshot;
+    public bool swiped;
+
+    public static void ResetStatics()
+    {
+        powershot = false;
+        defence = false;
+        block = false;
+        Ragepunch = false;
+        finalpunch = false;
+        playerattacking = false;
+        regenHealth = 0f;
+        Health = 0f;
+        tempHealth = 0f;
+        ragepower = 0f;
+        tempRage = 0f;
+        countdown = false;
+        playerwin = false;
+    }
+
+    protected override void OnBegin()
+    {
+        ragepower = 0f;
+        tempHealth = 1f;
+        regenHealth = Health = 1f;
+        EnemyScript.enemywin = false;
+        playerwin = false;
+    }
+
+    public void ResetPlayer() => Refill(1f);
+
+    public void ResetPlayerEnergy() => Refill(1f);
+
+    public void ResethalfPlayerEnergy() => Refill(0.5f);
+
+    public void ResethalfmorePlayerEnergy() => Refill(0.7f);
+
+    // Rage target, the rage flag, the guards and the win flag survive a refill on purpose.
+    private void Refill(float v)
+    {
+        finalpunch = false;
+        ragepower = 0f;
+        tempHealth = v;
+        regenHealth = Health = tempHealth;
+        GameManagerScript.Matchover = false;
+        ragepowerdisp?.GameObject.SetActive(false);
+        if (regenHealthdisp != null) regenHealthdisp.FillAmount = v;
+        if (Healthdisp != null) Healthdisp.FillAmount = v;
+        CancelCalls("refreecall");
+        CancelCalls("refreecall2");
+        CancelCalls("blackfade");
+    }
+}
