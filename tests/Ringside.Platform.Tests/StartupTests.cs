@@ -80,6 +80,22 @@ public class StartupTests
     }
 
     [Fact]
+    public void An_object_hidden_before_its_second_stage_runs_it_when_shown_again()
+    {
+        using var w = new TestWorld();
+        var j = new Journal();
+        Staged s = null!;
+        w.Runtime.Build(() => s = Make("late", j, shown: false));
+        s.GameObject.SetActive(true);
+        s.GameObject.SetActive(false);
+        w.Frames(3);
+        Assert.Equal(new[] { "create late", "shown late", "hidden late" }, j.Entries);
+        s.GameObject.SetActive(true);
+        w.Frames(1);
+        Assert.Equal(new[] { "create late", "shown late", "hidden late", "shown late", "begin late", "frame late" }, j.Entries);
+    }
+
+    [Fact]
     public void A_switched_off_component_runs_no_frame_step_but_its_object_stays_shown()
     {
         using var w = new TestWorld();

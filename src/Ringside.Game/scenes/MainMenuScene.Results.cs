@@ -49,7 +49,7 @@ public static partial class MainMenuScene
         var panel = UiKit.Stretched("LevelComplete", ctx.Canvas);
         d.LevelComplete = panel;
 
-        var banner = Span("ResultBanner", panel, 0.1f, 1, 0.9f, 1);
+        var banner = Span("ResultBanner", panel, 0.26f, 1, 0.74f, 1);
         var bannerRect = banner.GetComponent<UiRect>()!;
         bannerRect.Pivot = new Vector2(0.5f, 1);
         bannerRect.AnchoredPosition = new Vector2(0, -14);
@@ -66,19 +66,28 @@ public static partial class MainMenuScene
         d.judge2 = JudgeCard(result, 2, d.judge2player, d.judge2enemy, out d.judge2playertotalscore, out d.judge2enemytotalscore);
         d.judge3 = JudgeCard(result, 3, d.judge3player, d.judge3enemy, out d.judge3playertotalscore, out d.judge3enemytotalscore);
 
-        d.continuebutton = UiKit.Button("continuebutton", panel, "CONTINUE", UiKit.Bottom, new Vector2(-150, 28), new Vector2(260, 64),
+        // Three buttons in a row at a sixth, half and five sixths of the width fit a tall window too.
+        var buttonSize = new Vector2(220, 60);
+        d.continuebutton = UiKit.Button("continuebutton", panel, "CONTINUE", new Vector2(0.5f, 0), new Vector2(0, 24), buttonSize,
             d, nameof(GameManagerScript.continuegame)).GameObject;
-        d.doublecash_UI = UiKit.Element("doublecash_UI", panel, UiKit.Bottom, new Vector2(150, 28), new Vector2(260, 64));
-        d.doublePoint = UiKit.Button("doublePoint", d.doublecash_UI, "x2 COINS", UiKit.Center, Vector2.Zero, new Vector2(260, 64),
+        d.doublePoint = UiKit.Button("doublePoint", panel, "x2 COINS", new Vector2(5 / 6f, 0), new Vector2(0, 24), buttonSize,
             d, nameof(GameManagerScript.doublecash), new Color(0.95f, 0.62f, 0.08f)).GameObject;
+        // The offer's ribbon is apart from the button: once a payment hides it, later wins still get the button.
+        var ribbon = UiKit.Label("doublecash_UI", d.doublePoint, "DOUBLE YOUR WIN!", UiKit.Top, new Vector2(0, 26), new Vector2(220, 26), 18,
+            color: UiKit.AccentColor);
+        ribbon.Bold = true;
+        d.doublecash_UI = ribbon.GameObject;
         var videoIcon = UiKit.Image("doublePointVideo", d.doublePoint, UiKit.Left, new Vector2(14, 0), new Vector2(30, 22), UiKit.TextColor, ImageShape.Rounded);
         videoIcon.GetComponent<UiImage>()!.CornerRadius = 5;
-        UiKit.Button("WatchVideo", panel, "+100 COINS", UiKit.BottomRight, new Vector2(-20, 28), new Vector2(200, 52),
+        UiKit.Button("WatchVideo", panel, "+100 COINS", new Vector2(1 / 6f, 0), new Vector2(0, 24), buttonSize,
             d, nameof(GameManagerScript.WatchVideo), new Color(0.2f, 0.5f, 0.85f), 22);
 
+        foreach (var b in new[] { d.continuebutton, d.doublePoint, panel.FindChild("WatchVideo")! })
+            b.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 0);
+
         // Read by no operation; kept as the shop offer's slot on the panel.
-        d.InAppLevelcomplete = UiKit.Element("InAppLevelcomplete", panel, UiKit.BottomLeft, new Vector2(20, 28), new Vector2(200, 52));
-        UiKit.Button("LevelcompleteInAppRemove", d.InAppLevelcomplete, "BACK", UiKit.Center, Vector2.Zero, new Vector2(200, 52),
+        d.InAppLevelcomplete = UiKit.Element("InAppLevelcomplete", panel, new Vector2(1 / 6f, 0), new Vector2(0, 24), buttonSize, new Vector2(0.5f, 0));
+        UiKit.Button("LevelcompleteInAppRemove", d.InAppLevelcomplete, "BACK", UiKit.Center, Vector2.Zero, buttonSize,
             d, nameof(GameManagerScript.LevelcompleteInAppRemove), new Color(0.35f, 0.35f, 0.4f), 22);
         d.InAppLevelcomplete.SetActive(false);
 

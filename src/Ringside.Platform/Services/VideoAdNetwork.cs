@@ -33,6 +33,9 @@ public sealed class VideoAdNetwork : ITicking
 
     public bool IsShowing => overlay != null;
 
+    /// <summary>Raised with the placement's name when it has a video to show.</summary>
+    public event Action<string>? PlacementReady;
+
     /// <summary>How many times the network was initialised (a game should do it once).</summary>
     public int InitializeCount { get; private set; }
 
@@ -111,6 +114,7 @@ public sealed class VideoAdNetwork : ITicking
             {
                 readyAt.Remove(placement);
                 ready.Add(placement);
+                PlacementReady?.Invoke(placement);
             }
             else
             {
