@@ -16,7 +16,7 @@ public partial class GameManagerScript
         PlayerScript.playerwin = false;
         StoreOpponentLook();
         CallLater(nameof(FightGamePlaytest), 2f);
-        FightLoadingOn();
+        Loadingon();
         Carrer_UI?.SetActive(false);
         HideForWalkIn();
     }
@@ -24,7 +24,7 @@ public partial class GameManagerScript
     /// <summary>Fight button of the career opponent screen; the panels go at the walk-in.</summary>
     public void careerfight()
     {
-        FightLoadingOn();
+        Loadingon();
         EnemyScript.enemywin = false;
         PlayerScript.playerwin = false;
         StoreOpponentLook();
@@ -33,13 +33,13 @@ public partial class GameManagerScript
 
     public void FightGamePlaytest()
     {
-        FightLoadingOff();
+        Loadingoff();
         PlayerEntrance();
     }
 
     public void careerfightest()
     {
-        FightLoadingOff();
+        Loadingoff();
         PlayerEntrance();
     }
 
@@ -272,7 +272,7 @@ public partial class GameManagerScript
         sandbagui?.SetActive(false);
         punchbagui?.SetActive(false);
         enemyentrance?.SetActive(false);
-        FightStopMenuFight();
+        Stopfighting();
         if (BGM != null)
         {
             BGM.Clip = charactercustomBGM;
@@ -283,9 +283,9 @@ public partial class GameManagerScript
         MainMenuEnemy?.SetActive(false);
         MainMenu?.SetActive(false);
         MainMenuUI?.SetActive(false);
-        CloseSoundSettings();
+        GetComponent<SoundSystem>()?.SoundClose();
         StoreUI?.SetActive(false);
-        FightHideItems();
+        charactercustomizeduIDisable();
         characterSelectionmodel?.SetActive(false);
         characterSelectionUI?.SetActive(false);
         SelectionLights?.SetActive(false);
