@@ -16,8 +16,8 @@ public partial class GameManagerScript
     public void regainEnergy() { }
     public void beepsoundon() { }
     public void beepaudio() { }
-    public void timerstop() { }
-    public void timerrestart() { }
+    public void timerstop() { if (RoundClock is { } clock) clock.Timeup = true; }
+    public void timerrestart() { if (RoundClock is { } clock) clock.Timeup = false; }
     public void EnemyGetupEnergy() { }
     public void EnemyNotGetupEnergy() { }
 }
