@@ -168,6 +168,143 @@ public partial class GameManagerScript : Component
 
     public static GameManagerScript Instance => _instnace;
 
+    private SoundSystem? soundSystem;
+
+    /// <summary>The settings panel on the director's own object.</summary>
+    private SoundSystem Sound => soundSystem ??= GetComponent<SoundSystem>()!;
+
+    protected override void OnBegin()
+    {
+        _instnace = this;
+        StartGame();
+    }
+
+    /// <summary>Prepares the scene and chooses between the tutorial (first launch) and the main menu.</summary>
+    public void StartGame()
+    {
+        timercount = 0;
+        Matchover = false;
+        gm = this;
+
+        LevelComplete.SetActive(false);
+        crossads.SetActive(false);
+        RefreeCutscene.SetActive(false);
+        RefreeCutScene2.SetActive(false);
+        hearbeataudiosource.SetActive(false);
+        Roundgirl.SetActive(false);
+        rightknockout.SetActive(false);
+        beepaudiosource.SetActive(false);
+        leftknockout.SetActive(false);
+        roundTimer.SetActive(false);
+        Carrer_UI.SetActive(false);
+        carrerfight_UI.SetActive(false);
+        champs_UI.SetActive(false);
+        Gym_UI.SetActive(false);
+        Gym.SetActive(false);
+        championshipUI.SetActive(false);
+
+        if (SavedKeys.GetInt("FirstTimeUser", 0) != 0)
+        {
+            TutorialReset();
+            TutorialUI.SetActive(false);
+            Tutorial.SetActive(false);
+            OpponentSelection_UI.SetActive(false);
+            Opponentselection.SetActive(false);
+            // The mode stays as it was until the main menu shows.
+            CallLater(nameof(MainMenuEnable), 5f);
+            CallLater(nameof(MainMenuTitle), 6f);
+            return;
+        }
+
+        // First launch: the key is set as the tutorial starts, so quitting mid-tutorial skips it next time.
+        gameplaytype = Gameplaytype.Tutorial;
+        SavedKeys.SetInt("FirstTimeUser", 1);
+        Tutorial.SetActive(true);
+        TutorialUI.SetActive(true);
+        Gameplay.SetActive(false);
+        TutorialLights.SetActive(true);
+        MainMenu.SetActive(false);
+        MainMenuUI.SetActive(false);
+        Sound.SoundClose();
+        StoreUI.SetActive(false);
+        OpponentSelection_UI.SetActive(false);
+        Opponentselection.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        // Only the main menu's own shown flag counts, not whether its parents are shown.
+        if (MainMenuUI != null && MainMenuUI.ActiveSelf && PlayerInput.KeyDown(Key.Escape))
+        {
+            BrumoSdk.Instance?.OnQuitGame();
+            DebugLog.Log("BrumoSdk.Instance.OnQuitGame()");
+        }
+    }
+
+    public void Loadingon()
+    {
+        LoadingScreen.SetActive(true);
+    }
+
+    public void Loadingoff()
+    {
+        LoadingScreen.SetActive(false);
+    }
+
+    /// <summary>Stops the tutorial's pending steps and hides its temporary objects.</summary>
+    public void TutorialReset()
+    {
+        Tutorialplayer.GetComponent<PlayerScriptTutorial>()?.CancelCalls();
+        PlayerScriptTutorial.tutno = 0;
+        RefreeCamScript.GetComponent<RefreeCameraScript>()?.CancelCalls();
+        tutorialEnemy.GetComponent<EnemyScriptTutorial>()?.CancelCalls();
+        Tutorial.GetComponent<TutorialManager>()?.CancelCalls();
+        foreach (var obj in Tutorialdelete)
+            obj.SetActive(false);
+    }
+
+    /// <summary>Starts the main menu's attract fight.</summary>
+    public void Startfighting()
+    {
+        MainMenuplayer.GetComponent<PlayerScriptMenu>()?.startAttacking();
+        MainMenuEnemy.GetComponent<EnemyScriptMenu>()?.startAttacking();
+    }
+
+    /// <summary>Ends the main menu's attract fight.</summary>
+    public void Stopfighting()
+    {
+        MainMenuplayer.GetComponent<PlayerScriptMenu>()?.stopAttacking();
+        MainMenuEnemy.GetComponent<EnemyScriptMenu>()?.stopAttacking();
+    }
+
+    // Debug buttons: they move the career level directly.
+    public void LevelUp()
+    {
+        int level = SavedKeys.GetInt("championship", 0);
+        if (level < 40)
+            SavedKeys.SetInt("championship", level + 1);
+    }
+
+    public void LevelDown()
+    {
+        int level = SavedKeys.GetInt("championship", 0);
+        if (level > 0)
+            SavedKeys.SetInt("championship", level - 1);
+    }
+
+    public void test1() => SavedKeys.SetInt("championship", 9);
+
+    public void test2() => SavedKeys.SetInt("championship", 19);
+
+    public void test3() => SavedKeys.SetInt("championship", 29);
+
+    public void test4() => SavedKeys.SetInt("championship", 39);
+
+    // Bound in the scene but do nothing.
+    public void eyesenable() { }
+
+    public void eyesdisable() { }
+
     public static void ResetStatics()
     {
         _instnace = null!;

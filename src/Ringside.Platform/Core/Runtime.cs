@@ -525,7 +525,17 @@ public sealed class Runtime : IDisposable
             {
                 var c = late[i];
                 if (c.Enabled && c.Begun && !c.Destroyed && c.GameObject.ActiveInHierarchy)
-                    Guard(c, "OnLateFrame", c.RunLateFrame);
+                {
+                    // Not through Guard: a method-group delegate would allocate every frame.
+                    try
+                    {
+                        c.RunLateFrame();
+                    }
+                    catch (Exception ex)
+                    {
+                        DebugLog.Error($"{c.GetType().Name}.OnLateFrame on {c.GameObject.Name} threw: {ex}");
+                    }
+                }
             }
 
             if (timedDestroys.Count > 0)

@@ -165,14 +165,14 @@ public sealed class UiSystem
                 field.Focused = true;
             if (FindUp<UiButton>(over) is { } b && b.Interactable)
                 b.Pressed = true;
-            SendToHandlers(over, h => h.OnPointerPress(new PointerEvent(p, Vector2.Zero, pressPosition)));
+            SendToHandlers(over, PointerPhase.Press, new PointerEvent(p, Vector2.Zero, pressPosition));
         }
         else if (input.PointerHeld && pressed != null)
         {
             var delta = p - lastPointer;
             if (delta != Vector2.Zero)
             {
-                SendToHandlers(pressed, h => h.OnPointerDrag(new PointerEvent(p, delta, pressPosition)));
+                SendToHandlers(pressed, PointerPhase.Drag, new PointerEvent(p, delta, pressPosition));
                 FindUp<UiScrollView>(pressed)?.DragBy(delta);
             }
             lastPointer = p;
@@ -182,7 +182,7 @@ public sealed class UiSystem
         {
             var target = pressed;
             pressed = null;
-            SendToHandlers(target, h => h.OnPointerRelease(new PointerEvent(p, p - lastPointer, pressPosition)));
+            SendToHandlers(target, PointerPhase.Release, new PointerEvent(p, p - lastPointer, pressPosition));
             var b = FindUp<UiButton>(target);
             if (b != null)
             {
@@ -220,14 +220,37 @@ public sealed class UiSystem
         return null;
     }
 
-    private static void SendToHandlers(GameObject? obj, Action<IPointerHandler> send)
+    private enum PointerPhase
+    {
+        Press,
+        Drag,
+        Release,
+    }
+
+    // No delegates here: this runs every frame and must not allocate.
+    private static void SendToHandlers(GameObject? obj, PointerPhase phase, PointerEvent e)
     {
         if (obj == null)
             return;
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is IPointerHandler h && comps[i].Enabled)
-                send(h);
+        {
+            if (comps[i] is not IPointerHandler h || !comps[i].Enabled)
+                continue;
+            try
+            {
+                switch (phase)
+                {
+                    case PointerPhase.Press: h.OnPointerPress(e); break;
+                    case PointerPhase.Drag: h.OnPointerDrag(e); break;
+                    default: h.OnPointerRelease(e); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                DebugLog.Error($"{comps[i].GetType().Name}.OnPointer{phase} on {obj.Name} threw: {ex}");
+            }
+        }
     }
 
     internal void Clear()

@@ -1,0 +1,225 @@
+using Ringside.Platform;
+
+namespace Ringside.Game;
+
+// Main menu, store panel, customisation view and the quick-play opponent choice.
+public partial class GameManagerScript
+{
+    /// <summary>Restarts the background music from its beginning with a new clip.</summary>
+    private void PlayMusic(AudioClip clip, float volume)
+    {
+        BGM.Clip = clip;
+        BGM.Play();
+        BGM.Volume = volume;
+    }
+
+    public void MainMenuEnable()
+    {
+        RenderSettings.FogDensity = 0.05f;
+        dailyreward.SetActive(true);
+        gameplaytype = Gameplaytype.MainMenu;
+        TutorialReset();
+        Tutorial.SetActive(false);
+        TutorialUI.SetActive(false);
+        Startfighting();
+        PlayMusic(MainMenuBGM, 1f);
+        MainMenu.SetActive(true);
+        MainMenuUI.SetActive(true);
+        Sound.SoundClose();
+        FlareTitle.SetActive(false);
+        Stadiumstage.SetActive(true);
+        gymstage.SetActive(false);
+        HideSideScreens();
+        LevelComplete.SetActive(false);
+        crossads.SetActive(false);
+        HideCustomisation();
+        OpponentSelection_UI.SetActive(false);
+        Opponentselection.SetActive(false);
+        StoreUI.SetActive(false);
+        GameplayLights.SetActive(true);
+        MainMenuplayer.SetActive(true);
+        MainMenuEnemy.SetActive(true);
+    }
+
+    public void MainMenuTitle()
+    {
+        DebugLog.Log("yes");
+        FlareTitle.SetActive(true);
+        Titlemainmenu.GetComponent<Animator>()?.Play("Title");
+        CallLater(nameof(dailytitle), 2f);
+    }
+
+    public void dailytitle()
+    {
+        FlareTitle.SetActive(false);
+    }
+
+    public void StoreEnable()
+    {
+        RenderSettings.FogDensity = 0.05f;
+        gameplaytype = Gameplaytype.MainMenu;
+        TutorialReset();
+        Tutorial.SetActive(false);
+        TutorialUI.SetActive(false);
+        Startfighting();
+        PlayMusic(MainMenuBGM, 1f);
+        Stadiumstage.SetActive(true);
+        gymstage.SetActive(false);
+        HideCustomisation();
+        OpponentSelection_UI.SetActive(false);
+        Opponentselection.SetActive(false);
+        HideSideScreens();
+        CallLater(nameof(StoreEnabletest), 2f);
+        Loadingon();
+    }
+
+    public void StoreEnabletest()
+    {
+        Loadingoff();
+        MainMenu.SetActive(true);
+        MainMenuUI.SetActive(false);
+        Sound.SoundClose();
+        StoreUI.SetActive(true);
+        GameplayLights.SetActive(true);
+        MainMenuplayer.SetActive(true);
+        MainMenuEnemy.SetActive(true);
+    }
+
+    public void characterCustomisation()
+    {
+        CallLater(nameof(characterCustomisationtest), 0.8f);
+    }
+
+    public void characterCustomisationtest()
+    {
+        RenderSettings.FogDensity = 0.05f;
+        MainMenu.SetActive(false);
+        MainMenuUI.SetActive(false);
+        MainMenuplayer.SetActive(false);
+        MainMenuEnemy.SetActive(false);
+        GameplayLights.SetActive(false);
+        Stadiumstage.SetActive(false);
+        StoreUI.SetActive(false);
+        OpponentSelection_UI.SetActive(false);
+        Opponentselection.SetActive(false);
+        HideSideScreens();
+        LevelComplete.SetActive(false);
+        crossads.SetActive(false);
+        // The mode is set before the panel closes, so a paused game resumes.
+        gameplaytype = Gameplaytype.Quickplay;
+        Stopfighting();
+        PlayMusic(charactercustomBGM, 1f);
+        Sound.SoundClose();
+        charactercustomizeduIEnable();
+        characterSelectionmodel.SetActive(true);
+        characterSelectionUI.SetActive(true);
+        SelectionLights.SetActive(true);
+        CSItems.SetActive(true);
+        gymstage.SetActive(true);
+    }
+
+    public void charactercustomizeduIEnable()
+    {
+        CSItems.SetActive(true);
+    }
+
+    public void charactercustomizeduIDisable()
+    {
+        CSItems.SetActive(false);
+    }
+
+    public void OpponentSelection()
+    {
+        RenderSettings.FogDensity = 0.05f;
+        MainMenu.SetActive(false);
+        MainMenuUI.SetActive(false);
+        MainMenuplayer.SetActive(false);
+        MainMenuEnemy.SetActive(false);
+        GameplayLights.SetActive(false);
+        StoreUI.SetActive(false);
+        characterSelectionmodel.SetActive(false);
+        characterSelectionUI.SetActive(false);
+        OpponentSelection_UI.SetActive(false);
+        Opponentselection.SetActive(false);
+        HideSideScreens();
+        LevelComplete.SetActive(false);
+        crossads.SetActive(false);
+        gameplaytype = Gameplaytype.Quickplay;
+        Stopfighting();
+        PlayMusic(charactercustomBGM, 1f);
+        Sound.SoundClose();
+        charactercustomizeduIDisable();
+        CallLater(nameof(OpponentSelectiontest), 2f);
+        Loadingon();
+    }
+
+    public void OpponentSelectiontest()
+    {
+        Loadingoff();
+        GameplayLights.SetActive(true);
+        CSItems.SetActive(false);
+        SelectionLights.SetActive(false);
+        OpponentSelection_UI.SetActive(true);
+        Opponentselection.SetActive(true);
+    }
+
+    public void backbutton()
+    {
+        Stadiumstage.SetActive(true);
+        gymstage.SetActive(false);
+        FlareTitle.SetActive(false);
+        HideCustomisation();
+        OpponentSelection_UI.SetActive(false);
+        Opponentselection.SetActive(false);
+        gameplaytype = Gameplaytype.MainMenu;
+        HideSideScreens();
+        LevelComplete.SetActive(false);
+        crossads.SetActive(false);
+        SpinnerUI.SetActive(false);
+        TutorialReset();
+        Tutorial.SetActive(false);
+        TutorialUI.SetActive(false);
+        Loadingon();
+        CallLater(nameof(backbuttontest), 2f);
+    }
+
+    public void backbuttontest()
+    {
+        Loadingoff();
+        MainMenuEnable();
+    }
+
+    public void Close()
+    {
+        MainMenuEnable();
+        MainMenuTitle();
+    }
+
+    public void Cancel()
+    {
+        discountonupgrades.SetActive(false);
+        Close();
+    }
+
+    private void HideCustomisation()
+    {
+        characterSelectionmodel.SetActive(false);
+        characterSelectionUI.SetActive(false);
+        CSItems.SetActive(false);
+    }
+
+    /// <summary>The career, gym and result screens that the menu switches clear.</summary>
+    private void HideSideScreens()
+    {
+        Carrer_UI.SetActive(false);
+        championshipUI.SetActive(false);
+        Gym_UI.SetActive(false);
+        Gym.SetActive(false);
+        Mirror.SetActive(false);
+        weightliftui.SetActive(false);
+        sandbagui.SetActive(false);
+        punchbagui.SetActive(false);
+        winnerscene.SetActive(false);
+        roundTimer.SetActive(false);
+    }
+}
