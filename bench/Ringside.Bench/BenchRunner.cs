@@ -6,6 +6,7 @@ public static class BenchRunner
     private static readonly Dictionary<string, Action> benches = new(StringComparer.Ordinal)
     {
         ["engine"] = EngineBench.Run,
+        ["match"] = MatchBench.Run,
     };
 
     public static int Run(string[] args)

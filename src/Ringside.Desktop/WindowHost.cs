@@ -1,13 +1,62 @@
+using System.Diagnostics;
 using Ringside.Platform;
 
 namespace Ringside.Desktop;
 
-/// <summary>Runs the game in a Raylib window.</summary>
+/// <summary>Runs the game in a raylib window: the headless host's frame loop on the real frame time.</summary>
 internal static class WindowHost
 {
+    /// <summary>Longest frame time handed to the game, so a stall does not jump the game ahead.</summary>
+    public const float MaxFrameTime = 0.1f;
+
     public static int Run(GameSession session)
     {
-        Console.Error.WriteLine("ringside: the window is not ready yet; use --headless");
-        return session.RunHeadless();
+        var options = session.Options;
+        var runtime = session.Runtime;
+        using var window = GameWindow.Open(options.WindowWidth, options.WindowHeight, vsync: !options.Bench,
+            options.Fullscreen, options.Bench ? 0 : options.Fps);
+        if (window == null)
+            return 1;
+        window.OpenAudio(runtime);
+        var stats = new FrameStats();
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        var scene = options.BenchScene is { } s && runtime.SceneCatalog.Has(s) ? s : session.FirstScene;
+        runtime.LoadScene(scene);
+        long frames = 0;
+        long allocStart = 0, allocFrames = 0;
+        while (!window.CloseRequested && !session.ShouldStop(frames, runtime.Clock.RealTime))
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = frames == 0 ? 1f / options.Fps : ClampFrameTime(now - last);
+            if (frames > 0)
+                stats.Add(now - last);
+            last = now;
+            window.Frame(runtime, dt, session.Script);
+            frames++;
+            // Allocation is counted after the warm-up, when meshes, fonts and layouts exist.
+            if (frames == 120)
+                allocStart = GC.GetAllocatedBytesForCurrentThread();
+            else if (frames > 120)
+                allocFrames++;
+            if (frames % 600 == 0)
+                window.Renderer.Sweep();
+        }
+        if (options.Screenshot != null && !window.SaveScreenshot(runtime, options.Screenshot))
+            Console.Error.WriteLine($"ringside: could not write the screenshot {options.Screenshot}");
+        if (options.Bench)
+        {
+            using var p = Process.GetCurrentProcess();
+            p.Refresh();
+            foreach (var line in stats.Report("window", p.PeakWorkingSet64))
+                Console.WriteLine(line);
+            if (allocFrames > 0)
+                Console.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture, "window_alloc_per_frame: {0:F0} bytes",
+                    (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)allocFrames));
+        }
+        return session.Finish();
     }
+
+    /// <summary>The real frame time, cut to <see cref="MaxFrameTime"/> after a stall.</summary>
+    public static float ClampFrameTime(double seconds) => (float)Math.Clamp(seconds, 0, MaxFrameTime);
 }

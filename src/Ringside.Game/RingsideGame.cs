@@ -12,6 +12,7 @@ public static class RingsideGame
     public static void Install(Runtime runtime, RunOptions? options = null)
     {
         GameStatics.Reset();
+        GameSettings.Install(runtime, options?.Settings);
         runtime.SceneCatalog.Add(LoaderScene.Name, LoaderScene.Build);
         runtime.SceneCatalog.Add(MainMenuScene.Name, MainMenuScene.Build);
     }

@@ -66,6 +66,9 @@ public sealed class GameFixture : IDisposable
 
     public void AssertHidden(string name) => Assert.False(Object(name).ActiveSelf, $"'{name}' should be hidden");
 
+    /// <summary>The director of the main scene.</summary>
+    public GameManagerScript Director => Component<GameManagerScript>("GameManager");
+
     public T Component<T>(string objectName) where T : class =>
         Object(objectName).GetComponent<T>() ?? throw new Xunit.Sdk.XunitException($"'{objectName}' has no {typeof(T).Name}");
 

@@ -9,8 +9,6 @@ public partial class GameManagerScript
 {
     private static readonly Vector3 HeadshakeStart = new(0.23f, 0.77f, -1.35f);
 
-    private RoundTimer? Clock => roundTimer?.GetComponent<RoundTimer>();
-
     /// <summary>The player is down: knocked-down view, heartbeat and the count.</summary>
     public void refreecutscene()
     {
@@ -26,7 +24,7 @@ public partial class GameManagerScript
             refreecameraheadshake.GetComponent<RefreeCameraGameplayScript>()?.resetblur();
         }
         hearbeataudiosource?.SetActive(true);
-        if (Clock is { } clock) clock.Timeup = true;
+        if (RoundClock is { } clock) clock.Timeup = true;
     }
 
     public void CountDown()
@@ -101,7 +99,7 @@ public partial class GameManagerScript
     /// <summary>The player got up: the second cut-scene, then back to the fight.</summary>
     public void refreesecondcutscene()
     {
-        if (Clock is not { Timeup: true })
+        if (RoundClock is not { Timeup: true })
             return;
         FightKit.DestroyTagged("eyesUI");
         RefreeCutscene?.SetActive(false);
@@ -131,12 +129,12 @@ public partial class GameManagerScript
 
     public void timerstop()
     {
-        if (Clock is { } clock) clock.Timeup = true;
+        if (RoundClock is { } clock) clock.Timeup = true;
     }
 
     public void timerrestart()
     {
-        if (Clock is { } clock) clock.Timeup = false;
+        if (RoundClock is { } clock) clock.Timeup = false;
     }
 
     public void EnemyGetupEnergy()

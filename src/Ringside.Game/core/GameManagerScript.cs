@@ -173,6 +173,13 @@ public partial class GameManagerScript : Component
     /// <summary>The settings panel on the director's own object.</summary>
     private SoundSystem Sound => soundSystem ??= GetComponent<SoundSystem>()!;
 
+    // Reachable from the first stage on, so other components may look the director up in their own start.
+    protected override void OnCreate()
+    {
+        _instnace = this;
+        gm = this;
+    }
+
     protected override void OnBegin()
     {
         _instnace = this;

@@ -19,6 +19,9 @@ public sealed class MainMenuContext
     /// <summary>A canvas in front of the menus for pop-ups, the loading screen and overlays (sort order 50).</summary>
     public GameObject OverlayCanvas = null!;
 
+    /// <summary>Parent for every sound-effect source: the settings hide it to silence them all.</summary>
+    public GameObject AllSounds = null!;
+
     /// <summary>Hidden holder of template objects that are only ever copied.</summary>
     public GameObject Templates = null!;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Ringside.Platform;
 
@@ -5,17 +6,322 @@ namespace Ringside.Game.Scenes;
 
 public static partial class MainMenuScene
 {
+    // The customisation view and the gym stand away from the ring, seen by their own camera.
+    private static readonly Vector3 GymArea = new(-30, 0, 0);
+
     static partial void BuildCore(MainMenuContext ctx)
     {
-        ctx.DirectorObject.AddComponent<SoundSystem>();
+        var d = ctx.Director;
+        var sound = ctx.DirectorObject.AddComponent<SoundSystem>();
+
+        BuildWorld(ctx);
+        BuildMusic(ctx, sound);
+        BuildMainMenu(ctx, sound);
+        BuildStore(ctx);
+        BuildCustomisation(ctx);
+        BuildSideScreens(ctx);
+        BuildPopups(ctx, sound);
+        SetPrices(d);
+    }
+
+    private static void BuildWorld(MainMenuContext ctx)
+    {
+        var d = ctx.Director;
+        var cam = new GameObject("Main Camera", ctx.World) { Tag = "MainCamera" };
+        // Frames the attract fight between the title and the menu buttons.
+        cam.Transform.LocalPosition = new Vector3(0, 1.5f, 7f);
+        cam.Transform.LookAt(new Vector3(0, 0.55f, 0));
+        cam.AddComponent<Camera>().FieldOfView = 50;
+
+        d.Stadiumstage = new GameObject("Stadiumstage", ctx.World);
+        StandInShapes.Box("StageFloor", d.Stadiumstage, new Vector3(0, -0.05f, 0), new Vector3(30, 0.1f, 30), new Color(0.12f, 0.12f, 0.16f));
+
+        d.gymstage = new GameObject("gymstage", ctx.World);
+        d.gymstage.Transform.LocalPosition = GymArea;
+        StandInShapes.Box("GymFloor", d.gymstage, new Vector3(0, -0.05f, 0), new Vector3(14, 0.1f, 14), new Color(0.45f, 0.33f, 0.22f));
+        StandInShapes.Box("GymWall", d.gymstage, new Vector3(0, 2.5f, -4), new Vector3(14, 5, 0.2f), new Color(0.55f, 0.55f, 0.6f));
+        d.gymstage.SetActive(false);
+
+        d.GameplayLights = new GameObject("GameplayLights", ctx.World);
+        var sun = new GameObject("StadiumKeyLight", d.GameplayLights);
+        sun.Transform.LookAt(new Vector3(-0.3f, -1, -0.5f));
+        sun.AddComponent<Light>().Intensity = 0.9f;
+        var spot = new GameObject("RingLight", d.GameplayLights);
+        spot.Transform.LocalPosition = new Vector3(0, 6, 0);
+        var spotLight = spot.AddComponent<Light>();
+        spotLight.Kind = LightKind.Point;
+        spotLight.Range = 14;
+        spotLight.Color = new Color(1f, 0.95f, 0.85f);
+
+        d.SelectionLights = new GameObject("SelectionLights", ctx.World);
+        d.SelectionLights.Transform.LocalPosition = GymArea;
+        var key = new GameObject("SelectionKeyLight", d.SelectionLights);
+        key.Transform.LocalPosition = new Vector3(2, 4, 4);
+        var keyLight = key.AddComponent<Light>();
+        keyLight.Kind = LightKind.Point;
+        keyLight.Range = 12;
+        d.SelectionLights.SetActive(false);
+
+        // The attract fight: two boxers sparring behind the main menu.
+        d.MainMenuplayer = StandInShapes.Figure("MainMenuplayer", ctx.World, new Vector3(-0.7f, 0, 0), new Color(0.2f, 0.35f, 0.85f));
+        d.MainMenuplayer.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, -90, 0));
+        d.MainMenuplayer.AddComponent<PlayerScriptMenu>();
+        d.MainMenuEnemy = StandInShapes.Figure("MainMenuEnemy", ctx.World, new Vector3(0.7f, 0, 0), new Color(0.85f, 0.2f, 0.2f));
+        d.MainMenuEnemy.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 90, 0));
+        d.MainMenuEnemy.AddComponent<EnemyScriptMenu>();
+    }
+
+    private static void BuildMusic(MainMenuContext ctx, SoundSystem sound)
+    {
+        var d = ctx.Director;
+        var bgm = new GameObject("BGM", ctx.DirectorObject);
+        d.BGM = bgm.AddComponent<AudioSource>();
+        d.BGM.IsMusic = true;
+        d.BGM.Loop = true;
+        d.MainMenuBGM = StandInClip("menumusic");
+        d.charactercustomBGM = StandInClip("walkinmusic");
+        sound.BGM = bgm;
+        sound.AllSounds = ctx.AllSounds = new GameObject("AllSounds", ctx.DirectorObject);
+    }
+
+    private static AudioClip StandInClip(string name) => new(name, new float[2205], 22050);
+
+    private static void BuildMainMenu(MainMenuContext ctx, SoundSystem sound)
+    {
+        var d = ctx.Director;
+
+        // Shown under the main menu, the store and the spinner: coins and settings.
+        d.MainMenu = UiKit.Stretched("MainMenu", ctx.Canvas);
+        var coins = UiKit.Image("CoinBox", d.MainMenu, UiKit.TopRight, new Vector2(-20, -20), new Vector2(230, 60), UiKit.PanelColor, ImageShape.Rounded);
+        UiKit.Image("CoinIcon", coins, UiKit.Left, new Vector2(12, 0), new Vector2(40, 40), UiKit.AccentColor, ImageShape.Circle);
+        var coinLabel = UiKit.Label("CoinLabel", coins, "0", UiKit.Right, new Vector2(-14, 0), new Vector2(160, 50), 32, TextAlign.Right, UiKit.AccentColor);
+        coinLabel.Bold = true;
+        coinLabel.GameObject.AddComponent<CashScript>();
+        UiKit.Button("SettingsButton", d.MainMenu, "Settings", UiKit.TopLeft, new Vector2(20, -20), new Vector2(170, 60), sound, nameof(SoundSystem.settingson), UiKit.PanelColor, 24);
+
+        d.FlareTitle = UiKit.Image("FlareTitle", ctx.Canvas, UiKit.Top, new Vector2(0, -80), new Vector2(720, 130), new Color(1f, 0.8f, 0.35f, 0.22f), ImageShape.Circle);
+        d.FlareTitle.SetActive(false);
+
+        // The menu's buttons in a grid that fits the narrow side of a tall window too.
+        d.MainMenuUI = UiKit.Stretched("MainMenuUI", ctx.Canvas);
+        // Below the top bar, so a narrow window keeps both readable.
+        d.Titlemainmenu = UiKit.Element("Titlemainmenu", d.MainMenuUI, UiKit.Top, new Vector2(0, -95), new Vector2(680, 100));
+        var title = d.Titlemainmenu.AddComponent<UiLabel>();
+        title.Text = "RINGSIDE";
+        title.FontSize = 84;
+        title.Bold = true;
+        title.Color = UiKit.AccentColor;
+        var anim = d.Titlemainmenu.AddComponent<Animator>();
+        anim.Library = TitleAnimations();
+
+        var grid = UiKit.Element("MenuButtons", d.MainMenuUI, UiKit.Bottom, new Vector2(0, 24), new Vector2(680, 210));
+        UiKit.Button("QuickPlayButton", grid, "QUICK PLAY", UiKit.Top, new Vector2(0, 0), new Vector2(680, 74), d, nameof(GameManagerScript.characterCustomisation), fontSize: 36);
+        (string Name, string Caption, Component Target, string Method)[] buttons =
+        {
+            ("CareerButton", "Career", d, nameof(GameManagerScript.Carrierenable)),
+            ("StoreButton", "Store", d, nameof(GameManagerScript.StoreEnable)),
+            ("GymButton", "Gym", d, nameof(GameManagerScript.Gymenable)),
+            ("SpinnerButton", "Lucky Spin", d, nameof(GameManagerScript.SpinnerEnable)),
+            ("DailyRewardButton", "Daily Reward", d, nameof(GameManagerScript.dailyrewardenable)),
+            ("MoreGamesButton", "More Games", d, nameof(GameManagerScript.moreGames)),
+        };
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var b = buttons[i];
+            float x = (i % 3 - 1) * 230;
+            float y = -84 - (i / 3) * 66;
+            UiKit.Button(b.Name, grid, b.Caption, UiKit.Top, new Vector2(x, y), new Vector2(220, 58), b.Target, b.Method, UiKit.PanelColor, 24);
+        }
+        UiKit.Button("RateButton", d.MainMenuUI, "Rate", UiKit.TopLeft, new Vector2(200, -20), new Vector2(120, 60), d, nameof(GameManagerScript.Rate), UiKit.PanelColor, 24);
+
+        // Hidden until the director shows the menu 5 s after a later launch.
+        d.MainMenu.SetActive(false);
+        d.MainMenuUI.SetActive(false);
+    }
+
+    /// <summary>The title's entrance: a short scale pop.</summary>
+    private static AnimationLibrary TitleAnimations()
+    {
+        var lib = new AnimationLibrary("Title");
+        lib.Add(new AnimationClip("Title", 0.8f).Track("", AnimatedProperty.LocalScale,
+            new Keyframe(0, new Vector4(0.6f, 0.6f, 1, 0)),
+            new Keyframe(0.35f, new Vector4(1.12f, 1.12f, 1, 0)),
+            new Keyframe(0.8f, new Vector4(1, 1, 1, 0))));
+        return lib;
+    }
+
+    private static void BuildStore(MainMenuContext ctx)
+    {
+        var d = ctx.Director;
+        d.StoreUI = UiKit.Stretched("StoreUI", ctx.Canvas);
+        var panel = UiKit.Image("StorePanel", d.StoreUI, UiKit.Center, new Vector2(0, -20), new Vector2(660, 460), UiKit.PanelColor, ImageShape.Rounded);
+        UiKit.Label("StoreTitle", panel, "STORE", UiKit.Top, new Vector2(0, -20), new Vector2(600, 70), 48, color: UiKit.AccentColor).Bold = true;
+        UiKit.Button("StoreBack", panel, "Back", UiKit.Bottom, new Vector2(0, 24), new Vector2(240, 70), d, nameof(GameManagerScript.backbutton));
+        d.StoreUI.SetActive(false);
+    }
+
+    private static void BuildCustomisation(MainMenuContext ctx)
+    {
+        var d = ctx.Director;
+        d.characterSelectionmodel = new GameObject("characterSelectionmodel", ctx.World);
+        d.characterSelectionmodel.Transform.LocalPosition = GymArea;
+        StandInShapes.Box("Plinth", d.characterSelectionmodel, new Vector3(0, 0.1f, 0), new Vector3(1.6f, 0.2f, 1.6f), new Color(0.2f, 0.2f, 0.25f));
+        var model = StandInShapes.Figure("CustomisationBoxer", d.characterSelectionmodel, new Vector3(0, 0.2f, 0), new Color(0.2f, 0.35f, 0.85f));
+        model.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 180, 0));
+        // Its own camera: it is shown exactly while the customisation view is.
+        var cam = new GameObject("CustomisationCamera", d.characterSelectionmodel);
+        cam.Transform.LocalPosition = new Vector3(0, 1.4f, 4.2f);
+        cam.Transform.LookAt(GymArea + new Vector3(0, 1.1f, 0));
+        var camera = cam.AddComponent<Camera>();
+        camera.FieldOfView = 45;
+        camera.Depth = 1;
+        d.characterSelectionmodel.SetActive(false);
+
+        d.characterSelectionUI = UiKit.Stretched("characterSelectionUI", ctx.Canvas);
+        UiKit.Label("CustomiseTitle", d.characterSelectionUI, "DRESS YOUR BOXER", UiKit.Top, new Vector2(0, -24), new Vector2(640, 60), 40, color: UiKit.AccentColor).Bold = true;
+        UiKit.Button("CustomiseBack", d.characterSelectionUI, "Back", UiKit.TopLeft, new Vector2(20, -20), new Vector2(150, 60), d, nameof(GameManagerScript.backbutton), UiKit.PanelColor, 24);
+        UiKit.Button("ChooseOpponentButton", d.characterSelectionUI, "CHOOSE OPPONENT", UiKit.BottomRight, new Vector2(-20, 20), new Vector2(330, 80), d, nameof(GameManagerScript.OpponentSelection), fontSize: 30);
+        d.characterSelectionUI.SetActive(false);
+
+        d.CSItems = UiKit.Element("CSItems", ctx.Canvas, UiKit.Left, new Vector2(20, 0), new Vector2(260, 420));
+        UiKit.AddImage(d.CSItems, UiKit.PanelColor, ImageShape.Rounded);
+        UiKit.Label("CSItemsTitle", d.CSItems, "Items", UiKit.Top, new Vector2(0, -12), new Vector2(240, 50), 30);
+        d.CSItems.SetActive(false);
+    }
+
+    /// <summary>Career and gym panels; their contents come with those screens.</summary>
+    private static void BuildSideScreens(MainMenuContext ctx)
+    {
+        var d = ctx.Director;
+        d.Carrer_UI = SidePanel(ctx, "Carrer_UI", "CAREER");
+        d.champs_UI = UiKit.Stretched("champs_UI", d.Carrer_UI);
+        d.championshipUI = UiKit.Stretched("championshipUI", ctx.Canvas);
+        d.carrerfight_UI = UiKit.Stretched("carrerfight_UI", d.Carrer_UI);
+        d.Carrierscriptref = new GameObject("Carrierscriptref", d.Carrer_UI);
+        d.Carrierscriptref.AddComponent<CarrierScript>();
+
+        d.Gym_UI = SidePanel(ctx, "Gym_UI", "GYM");
+        d.Gym = new GameObject("Gym", ctx.World);
+        d.Gym.Transform.LocalPosition = GymArea;
+        d.Mirror = StandInShapes.Box("Mirror", ctx.World, GymArea + new Vector3(3, 1.5f, -3.8f), new Vector3(2.5f, 2.5f, 0.05f), new Color(0.7f, 0.8f, 0.9f));
+        d.weightliftui = UiKit.Stretched("weightliftui", ctx.Canvas);
+        d.sandbagui = UiKit.Stretched("sandbagui", ctx.Canvas);
+        d.punchbagui = UiKit.Stretched("punchbagui", ctx.Canvas);
+        d.SpinnerUI = SidePanel(ctx, "SpinnerUI", "LUCKY SPIN");
+
+        foreach (var go in new[] { d.Carrer_UI, d.champs_UI, d.championshipUI, d.carrerfight_UI, d.Gym_UI, d.Gym, d.Mirror,
+                     d.weightliftui, d.sandbagui, d.punchbagui, d.SpinnerUI })
+            go.SetActive(false);
+
+        // Carries the daily reward's own component; the component decides what it shows.
+        d.dailyreward = new GameObject("dailyreward", ctx.OverlayCanvas);
+        d.dailyreward.AddComponent<UiRect>().Stretch();
+        d.dailyreward.AddComponent<Daily_Reward>();
+        d.dailyreward.SetActive(false);
+    }
+
+    private static GameObject SidePanel(MainMenuContext ctx, string name, string title)
+    {
+        var d = ctx.Director;
+        var root = UiKit.Stretched(name, ctx.Canvas);
+        UiKit.Image(name + "Panel", root, UiKit.Center, Vector2.Zero, new Vector2(660, 460), UiKit.PanelColor, ImageShape.Rounded);
+        UiKit.Label(name + "Title", root, title, UiKit.Center, new Vector2(0, 180), new Vector2(600, 70), 48, color: UiKit.AccentColor).Bold = true;
+        UiKit.Button(name + "Back", root, "Back", UiKit.Center, new Vector2(0, -180), new Vector2(240, 70), d, nameof(GameManagerScript.backbutton));
+        return root;
+    }
+
+    private static void BuildPopups(MainMenuContext ctx, SoundSystem sound)
+    {
+        var d = ctx.Director;
+
+        sound.Soundsystem = UiKit.Panel("Soundsystem", ctx.OverlayCanvas, new Color(0, 0, 0, 0.55f));
+        var box = UiKit.Image("SettingsBox", sound.Soundsystem, UiKit.Center, Vector2.Zero, new Vector2(520, 380), UiKit.PanelColor, ImageShape.Rounded);
+        UiKit.Label("SettingsTitle", box, "SETTINGS", UiKit.Top, new Vector2(0, -20), new Vector2(480, 60), 42, color: UiKit.AccentColor).Bold = true;
+        UiKit.Label("MusicLabel", box, "Music", UiKit.Center, new Vector2(-110, 55), new Vector2(200, 60), 32, TextAlign.Left);
+        UiKit.Label("SoundLabel", box, "Sound", UiKit.Center, new Vector2(-110, -35), new Vector2(200, 60), 32, TextAlign.Left);
+        var on = new Color(0.2f, 0.65f, 0.3f);
+        var off = new Color(0.4f, 0.4f, 0.45f);
+        sound.MusicOffSlider = UiKit.Button("MusicOffSlider", box, "ON", UiKit.Center, new Vector2(110, 55), new Vector2(150, 60), sound, nameof(SoundSystem.MusicOff), on).GameObject;
+        sound.MusicOnslider = UiKit.Button("MusicOnslider", box, "OFF", UiKit.Center, new Vector2(110, 55), new Vector2(150, 60), sound, nameof(SoundSystem.MusicOn), off).GameObject;
+        sound.SoundoffSlider = UiKit.Button("SoundoffSlider", box, "ON", UiKit.Center, new Vector2(110, -35), new Vector2(150, 60), sound, nameof(SoundSystem.SoundOff), on).GameObject;
+        sound.SoundOnSlider = UiKit.Button("SoundOnSlider", box, "OFF", UiKit.Center, new Vector2(110, -35), new Vector2(150, 60), sound, nameof(SoundSystem.SoundOn), off).GameObject;
+        UiKit.Button("SettingsClose", box, "Close", UiKit.Bottom, new Vector2(0, 24), new Vector2(220, 64), sound, nameof(SoundSystem.SoundClose));
+        sound.Soundsystem.SetActive(false);
+
+        d.discountonupgrades = UiKit.Panel("discountonupgrades", ctx.OverlayCanvas, new Color(0, 0, 0, 0.55f));
+        var offer = UiKit.Image("DiscountBox", d.discountonupgrades, UiKit.Center, Vector2.Zero, new Vector2(560, 240), UiKit.PanelColor, ImageShape.Rounded);
+        UiKit.Label("DiscountText", offer, "Upgrades on sale today!", UiKit.Center, new Vector2(0, 40), new Vector2(520, 60), 34, color: UiKit.AccentColor);
+        UiKit.Button("DiscountClose", offer, "Close", UiKit.Bottom, new Vector2(0, 24), new Vector2(220, 64), d, nameof(GameManagerScript.Cancel));
+        d.discountonupgrades.SetActive(false);
+
+        // In front of everything, so a switch's two seconds never show a half-built screen.
+        d.LoadingScreen = UiKit.Panel("LoadingScreen", ctx.OverlayCanvas, new Color(0.03f, 0.03f, 0.06f, 1f));
+        UiKit.Label("LoadingTitle", d.LoadingScreen, "RINGSIDE", UiKit.Center, new Vector2(0, 40), new Vector2(700, 110), 80, color: UiKit.AccentColor).Bold = true;
+        UiKit.Label("LoadingText", d.LoadingScreen, "Loading...", UiKit.Center, new Vector2(0, -50), new Vector2(500, 50), 30);
+        d.LoadingScreen.SetActive(false);
+    }
+
+    /// <summary>Coin prices per store category, item 0 free.</summary>
+    private static void SetPrices(GameManagerScript d)
+    {
+        d.hairstyleprice = new() { 0, 300, 500, 700, 900, 1200, 1500, 2000 };
+        d.Beardprice = new() { 0, 200, 400, 600, 800, 1000, 1300, 1600 };
+        d.mustacheprice = new() { 0, 200, 400, 600, 800, 1000, 1300, 1600 };
+        d.chestTatooprice = new() { 0, 500, 800, 1100, 1400, 1800, 2200, 2600 };
+        d.shoulderTatooprice = new() { 0, 400, 700, 1000, 1300, 1600, 2000, 2400 };
+        d.backTatooprice = new() { 0, 500, 800, 1100, 1400, 1800, 2200, 2600 };
+        d.glovesprice = new() { 0, 400, 700, 1000, 1400, 1800, 2300, 3000 };
+        d.Beltprice = new() { 0, 1000, 2000, 3000, 4000, 5000, 6000, 8000 };
+        d.groinprotectorprice = new() { 0, 300, 600, 900, 1200, 1500, 1900, 2400 };
+        d.shoesprice = new() { 0, 300, 600, 900, 1200, 1500, 1900, 2400 };
+        d.Trunkprice = new() { 0, 300, 600, 900, 1200, 1500, 1900, 2400 };
+        d.HairColorprice = new() { 0, 200, 300, 400, 500, 600 };
+        d.skincolorprice = new() { 0, 500, 500 };
     }
 
     static partial void FinishCore(MainMenuContext ctx)
     {
+        var d = ctx.Director;
+        if (d.TutorialLights == null)
+        {
+            d.TutorialLights = new GameObject("TutorialLights", ctx.World);
+            d.TutorialLights.AddComponent<Light>().Intensity = 0.9f;
+            d.TutorialLights.SetActive(false);
+        }
+        GatherSoundEffects(ctx);
         FillPlaceholders(ctx, ctx.Director);
         var sound = ctx.DirectorObject.GetComponent<SoundSystem>();
         if (sound != null)
             FillPlaceholders(ctx, sound);
+    }
+
+    /// <summary>Sound-only objects of the director go under the settings' sound group, so its toggle silences them.</summary>
+    private static void GatherSoundEffects(MainMenuContext ctx)
+    {
+        var d = ctx.Director;
+        foreach (var go in new[] { d.fightingAudiosource?.GameObject, d.hearbeataudiosource, d.beepaudiosource, d.Clocksound })
+        {
+            // Only loose sources move: one inside a set is meant to fall silent with that set.
+            if (go == null || IsUnder(go, ctx.AllSounds) || !OnlySound(go) || (go.Parent != null && go.Parent != ctx.World))
+                continue;
+            go.Transform.SetParent(ctx.AllSounds.Transform);
+        }
+    }
+
+    private static bool IsUnder(GameObject go, GameObject group)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+            if (t == group.Transform)
+                return true;
+        return false;
+    }
+
+    private static bool OnlySound(GameObject go)
+    {
+        foreach (var c in go.Components)
+            if (c is not AudioSource)
+                return false;
+        return go.Transform.ChildCount == 0;
     }
 
     /// <summary>

@@ -22,6 +22,8 @@ public class QuitGameNormal : Component
         GameObject.KeepAcrossScenes(GameObject);
     }
 
+    protected override void OnBegin() => _instance = this;
+
     public void ShowUI() => quitgameObj?.SetActive(true);
 
     public void UnShowUI() => quitgameObj?.SetActive(false);
@@ -30,6 +32,7 @@ public class QuitGameNormal : Component
 
     public void MoreGame() => BrumoSdk.Instance.OpenMoreGame();
 
+    /// <summary>Saved keys are written as they change, so quitting has nothing left to save.</summary>
     public void QuitGame() => App.Quit();
 
     public static void ResetStatics()

@@ -107,19 +107,26 @@ public sealed class Animator : Component
         if (events.Count == 0)
             return;
         float len = clip.Length <= 0 ? 1 : clip.Length;
+        // Summed frame times drift below exact values (sixty frames of 1/60 s can fall short of 1 s), so the
+        // window is shifted a little later; shifting both ends keeps every event in exactly one frame.
+        const float slack = 1e-4f;
+        from += slack;
+        to += slack;
+        // A receiver may play another state; the old state's later events then no longer apply.
+        int plays = PlayCount;
         if (!clip.Loop)
         {
-            for (int i = 0; i < events.Count; i++)
-                if (events[i].Time > from && events[i].Time <= to || (from == 0 && events[i].Time == 0 && to > 0))
+            for (int i = 0; i < events.Count && plays == PlayCount; i++)
+                if (events[i].Time > from && events[i].Time <= to || (from == slack && events[i].Time == 0))
                     SendEvent(events[i].Method);
             return;
         }
         float a = from % len;
         float b = a + (to - from);
-        for (int i = 0; i < events.Count; i++)
+        for (int i = 0; i < events.Count && plays == PlayCount; i++)
         {
             var t = events[i].Time;
-            if ((t > a && t <= b) || (t + len > a && t + len <= b) || (from == 0 && t == 0 && to > 0))
+            if ((t > a && t <= b) || (t + len > a && t + len <= b) || (from == slack && t == 0))
                 SendEvent(events[i].Method);
         }
     }
@@ -135,8 +142,15 @@ public sealed class Animator : Component
                 continue;
             if (MethodLookup.Find(c.GetType(), method) != null)
             {
-                c.CallByName(method);
                 sent = true;
+                try
+                {
+                    c.CallByName(method);
+                }
+                catch (Exception ex)
+                {
+                    DebugLog.Error($"{c.GetType().Name}.{method} (animation event of state '{CurrentState}' on {GameObject.Name}) threw: {ex}");
+                }
             }
         }
         if (!sent)

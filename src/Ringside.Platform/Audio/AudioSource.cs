@@ -5,6 +5,7 @@ public sealed class AudioSource : Component
 {
     private float volume = 1f;
     private double startedAt = -1;
+    private bool oneShots;
 
     public AudioClip? Clip { get; set; }
 
@@ -71,14 +72,17 @@ public sealed class AudioSource : Component
         if (clip == null || !GameObject.ActiveInHierarchy)
             return;
         PlayCount++;
+        oneShots = true;
         GameObject.Runtime.Audio.PlayOneShot(this, clip, EffectiveVolume * scale);
     }
 
+    /// <summary>Stops the clip and any one-shots still sounding.</summary>
     public void Stop()
     {
-        if (startedAt < 0)
+        if (startedAt < 0 && !oneShots)
             return;
         startedAt = -1;
+        oneShots = false;
         GameObject.Runtime.Audio.Stop(this);
     }
 

@@ -140,6 +140,9 @@ public abstract class Component
 
     /// <summary>Lets a copied component drop caches that point at its source.</summary>
     protected virtual void OnCloned() { }
+
+    /// <summary>For references the field walk cannot see (inside tuples): point those at the copies.</summary>
+    internal virtual void RemapReferences(Dictionary<object, object> map) { }
 }
 
 /// <summary>Finds public no-argument methods by name, so scenes can be checked before they run.</summary>

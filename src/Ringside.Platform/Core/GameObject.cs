@@ -156,7 +156,7 @@ public sealed class GameObject
 
     public override string ToString() => Name;
 
-    /// <summary>The first loaded object of that name, shown or not.</summary>
+    /// <summary>The first shown object of that name (hidden ones: Runtime.FindObjectIncludingHidden).</summary>
     public static GameObject? Find(string name) => Runtime.Current.FindObject(name);
 
     /// <summary>The first shown object carrying that tag.</summary>

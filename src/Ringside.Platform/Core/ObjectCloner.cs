@@ -45,14 +45,15 @@ internal static class ObjectCloner
                     continue;
                 if (map.TryGetValue(v, out var mapped))
                     f.SetValue(c, mapped);
-                else if (v is IList list && !f.FieldType.IsArray && IsObjectList(f.FieldType))
+                else if (v is IList list && !f.FieldType.IsArray && IsList(v.GetType()))
                 {
+                    // Every copy gets lists of its own, so adding to one does not change the template.
                     var fresh = (IList)Activator.CreateInstance(v.GetType())!;
                     foreach (var item in list)
                         fresh.Add(item != null && map.TryGetValue(item, out var m) ? m : item);
                     f.SetValue(c, fresh);
                 }
-                else if (v is Array arr && IsObjectType(f.FieldType.GetElementType()!))
+                else if (v is Array arr && f.FieldType.IsArray && IsObjectType(f.FieldType.GetElementType()!))
                 {
                     var fresh = (Array)arr.Clone();
                     for (int i = 0; i < fresh.Length; i++)
@@ -61,11 +62,12 @@ internal static class ObjectCloner
                     f.SetValue(c, fresh);
                 }
             }
+            // After the field walk, which has given the copy lists of its own.
+            c.RemapReferences(map);
         }
     }
 
-    private static bool IsObjectList(Type t) =>
-        t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) && IsObjectType(t.GetGenericArguments()[0]);
+    private static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
 
     private static bool IsObjectType(Type t) =>
         t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t);
@@ -79,7 +81,7 @@ internal static class ObjectCloner
             var list = new List<FieldInfo>();
             for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!f.IsInitOnly || IsObjectType(f.FieldType) || IsObjectList(f.FieldType))
+                    if (!f.IsInitOnly || IsObjectType(f.FieldType) || IsList(f.FieldType))
                         list.Add(f);
             fs = list.ToArray();
             fieldCache[type] = fs;

@@ -179,7 +179,12 @@ public sealed class Runtime : IDisposable
                 if (!c.Created)
                     CreateComponent(c);
                 else
+                {
                     Guard(c, "OnShown", c.RunShown);
+                    // Hidden again before its second stage ran: it runs now, before the first frame.
+                    if (!c.Begun && !c.Destroyed && !pendingBegin.Contains(c))
+                        pendingBegin.Add(c);
+                }
             }
         }
         else
@@ -201,7 +206,7 @@ public sealed class Runtime : IDisposable
             pendingBegin.Clear();
             foreach (var c in batch)
             {
-                if (c.Begun || c.Destroyed)
+                if (c.Begun || c.Destroyed || !c.GameObject.ActiveInHierarchy)
                     continue;
                 c.Begun = true;
                 Guard(c, "OnBegin", c.RunBegin);

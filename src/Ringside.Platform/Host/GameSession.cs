@@ -13,8 +13,18 @@ public sealed class GameSession : IDisposable
     public GameSession(RunOptions options, Action<Runtime, RunOptions> install, string firstScene)
     {
         Options = options;
+        // A bad script is a usage error; find it before anything is opened.
+        if (options.InputFile != null)
+            Script = new ScriptPlayer(InputScript.ParseFile(options.InputFile));
         DataDir = options.ResolveDataDir();
-        Directory.CreateDirectory(DataDir);
+        try
+        {
+            Directory.CreateDirectory(DataDir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"The data folder {DataDir} cannot be made: {ex.Message}");
+        }
         var early = new List<string>();
         var store = KeyValueStore.Open(Path.Combine(DataDir, "saved-keys.db"), early.Add);
         Runtime = new Runtime(new RuntimeOptions
@@ -39,8 +49,6 @@ public sealed class GameSession : IDisposable
         }
         foreach (var e in early)
             DebugLog.Error(e);
-        if (options.InputFile != null)
-            Script = new ScriptPlayer(InputScript.ParseFile(options.InputFile));
         install(Runtime, options);
         FirstScene = firstScene;
     }

@@ -20,7 +20,20 @@ public sealed record ScriptEvent(double At, ScriptAction Action, Vector2 From, V
 /// <summary>Scripted input: one JSON object a line, e.g. {"at": 7.5, "tap": [640, 360]}.</summary>
 public static class InputScript
 {
-    public static List<ScriptEvent> ParseFile(string path) => Parse(File.ReadAllLines(path));
+    /// <summary>Reads a script file; a missing or unreadable file is a usage error like a bad line.</summary>
+    public static List<ScriptEvent> ParseFile(string path)
+    {
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new UsageException($"Input script {path} cannot be read: {ex.Message}");
+        }
+        return Parse(lines);
+    }
 
     public static List<ScriptEvent> Parse(IEnumerable<string> lines)
     {
@@ -41,8 +54,8 @@ public static class InputScript
                 throw new UsageException($"Input script line {n}: {ex.Message}");
             }
         }
-        list.Sort((a, b) => a.At.CompareTo(b.At));
-        return list;
+        // Stable: events at the same time keep the order of their lines.
+        return list.OrderBy(e => e.At).ToList();
     }
 
     private static ScriptEvent ParseLine(string line)

@@ -79,11 +79,19 @@ public sealed class PhysicsWorld
                 continue;
             if (kind == 2 ? false : !self.GameObject.ActiveInHierarchy)
                 continue;
-            switch (kind)
+            try
             {
-                case 0: h.OnTriggerEnter(other.GameObject); break;
-                case 1: h.OnTriggerStay(other.GameObject); break;
-                default: h.OnTriggerExit(other.GameObject); break;
+                switch (kind)
+                {
+                    case 0: h.OnTriggerEnter(other.GameObject); break;
+                    case 1: h.OnTriggerStay(other.GameObject); break;
+                    default: h.OnTriggerExit(other.GameObject); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                string hook = kind == 0 ? "OnTriggerEnter" : kind == 1 ? "OnTriggerStay" : "OnTriggerExit";
+                DebugLog.Error($"{comps[i].GetType().Name}.{hook} on {self.GameObject.Name} threw: {ex}");
             }
         }
     }

@@ -25,35 +25,69 @@ public sealed class KeyValueStore : IDisposable
 
     public static KeyValueStore InMemory() => new();
 
-    /// <summary>Opens (or creates) the database; a file that cannot be read is moved aside and a fresh one started.</summary>
-    public static KeyValueStore Open(string path, Action<string>? reportError = null)
+    /// <summary>
+    /// Opens (or creates) the database. A file that cannot be read is moved aside under a timestamped name
+    /// and a fresh one started; if even that fails the store keeps its keys in memory for this run.
+    /// Problems go to <paramref name="reportError"/>; opening never throws.
+    /// </summary>
+    public static KeyValueStore Open(string path, Action<string>? reportError = null, DateTime? now = null)
     {
         var store = new KeyValueStore { Path = path };
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+            store.Connect();
+            store.Load();
+            return store;
+        }
+        catch (Exception ex) when (IsStorageFault(ex))
+        {
+            store.Close();
+            store.ints.Clear();
+            store.texts.Clear();
+            string aside;
+            try
+            {
+                aside = MoveAside(path, now ?? DateTime.UtcNow);
+            }
+            catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException)
+            {
+                reportError?.Invoke($"Saved keys at {path} could not be read ({ex.Message}) nor moved aside ({moveEx.Message}); keys are kept in memory for this run only");
+                store.Path = null;
+                return store;
+            }
+            reportError?.Invoke($"Saved keys at {path} could not be read ({ex.Message}); moved to {aside}, starting with defaults");
+        }
         try
         {
             store.Connect();
             store.Load();
         }
-        catch (SqliteException ex)
+        catch (Exception ex) when (IsStorageFault(ex))
         {
             store.Close();
-            var aside = MoveAside(path);
-            reportError?.Invoke($"Saved keys at {path} could not be read ({ex.Message}); moved to {aside}, starting with defaults");
             store.ints.Clear();
             store.texts.Clear();
-            store.Connect();
-            store.Load();
+            store.Path = null;
+            reportError?.Invoke($"Saved keys at {path} could not be created ({ex.Message}); keys are kept in memory for this run only");
         }
         return store;
     }
 
-    private static string MoveAside(string path)
+    private static bool IsStorageFault(Exception ex) =>
+        ex is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException or InvalidCastException or FormatException;
+
+    private static string MoveAside(string path, DateTime now)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        if (!File.Exists(path))
+        {
+            // Nothing of ours to keep (for one, a folder in the way): fail so the store stays in memory.
+            throw new IOException($"{path} is not a file");
+        }
+        var stamp = now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{path}.corrupt-{stamp}";
         int n = 1;
-        while (File.Exists(aside))
+        while (File.Exists(aside) || File.Exists(aside + "-wal"))
             aside = $"{path}.corrupt-{stamp}-{n++}";
         File.Move(path, aside);
         foreach (var suffix in new[] { "-wal", "-shm" })
@@ -134,8 +168,16 @@ public sealed class KeyValueStore : IDisposable
         upsert.Parameters[1].Value = kind;
         upsert.Parameters[2].Value = intValue;
         upsert.Parameters[3].Value = (object?)text ?? DBNull.Value;
-        upsert.ExecuteNonQuery();
-        DiskWrites++;
+        try
+        {
+            upsert.ExecuteNonQuery();
+            DiskWrites++;
+        }
+        catch (SqliteException ex)
+        {
+            // The value stays in memory; the game goes on and the fault is on record.
+            DebugLog.Error($"Saving key '{key}' failed: {ex.Message}");
+        }
     }
 
     /// <summary>Every key with its value, numbers as numbers and texts as texts.</summary>

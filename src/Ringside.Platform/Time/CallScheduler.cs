@@ -93,6 +93,9 @@ public sealed class CallScheduler
     /// <summary>Runs every call whose time has come, in order of due time, then of request.</summary>
     internal void RunDue()
     {
+        // At time scale 0 nothing comes due, not even a call asked for with no delay.
+        if (clock.Scale == 0)
+            return;
         double now = clock.Time;
         int count = 0;
         while (count < entries.Count && entries[count].Due <= now)

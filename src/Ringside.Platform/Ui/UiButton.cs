@@ -29,12 +29,30 @@ public sealed class UiButton : Component
         return false;
     }
 
+    internal override void RemapReferences(Dictionary<object, object> map)
+    {
+        for (int i = 0; i < Bindings.Count; i++)
+            if (map.TryGetValue(Bindings[i].Target, out var copy))
+                Bindings[i] = ((Component)copy, Bindings[i].Method);
+    }
+
     public void Click()
     {
-        if (!Interactable)
+        if (!Interactable || !Enabled)
             return;
         Clicks++;
         for (int i = 0; i < Bindings.Count; i++)
-            Bindings[i].Target.CallByName(Bindings[i].Method);
+        {
+            var (target, method) = Bindings[i];
+            // A faulty handler must not keep the other bindings (or the frame) from running.
+            try
+            {
+                target.CallByName(method);
+            }
+            catch (Exception ex)
+            {
+                DebugLog.Error($"{target.GetType().Name}.{method} (button {GameObject.Name}) threw: {ex}");
+            }
+        }
     }
 }

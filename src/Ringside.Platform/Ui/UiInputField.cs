@@ -34,11 +34,26 @@ public sealed class UiInputField : Component
             Focused = false;
     }
 
+    private string? shownText;
+    private string? shownPlaceholder;
+    private bool shownCaret;
+    private bool shownFocus;
+    private string? composed;
+
     protected override void OnLateFrame()
     {
         if (Label == null)
             return;
         bool caret = Focused && ((long)(GameObject.Runtime.Clock.RealTime * 2) % 2 == 0);
-        Label.Text = Text.Length == 0 && !Focused ? Placeholder : Text + (caret ? "|" : "");
+        // Build the label's text only when it changes: this runs every frame.
+        if (ReferenceEquals(shownText, Text) && ReferenceEquals(shownPlaceholder, Placeholder) && shownCaret == caret
+            && shownFocus == Focused && string.Equals(Label.Text, composed, StringComparison.Ordinal))
+            return;
+        shownText = Text;
+        shownPlaceholder = Placeholder;
+        shownCaret = caret;
+        shownFocus = Focused;
+        composed = Text.Length == 0 && !Focused ? Placeholder : caret ? Text + "|" : Text;
+        Label.Text = composed;
     }
 }

@@ -163,7 +163,7 @@ public sealed class UiSystem
             focused = field;
             if (field != null)
                 field.Focused = true;
-            if (FindUp<UiButton>(over) is { } b && b.Interactable)
+            if (FindUp<UiButton>(over) is { } b && b.Interactable && b.Enabled)
                 b.Pressed = true;
             SendToHandlers(over, PointerPhase.Press, new PointerEvent(p, Vector2.Zero, pressPosition));
         }
@@ -187,7 +187,7 @@ public sealed class UiSystem
             if (b != null)
             {
                 b.Pressed = false;
-                if (b.GameObject.ActiveInHierarchy && FindUp<UiButton>(HitTest(p)) == b)
+                if (b.GameObject.ActiveInHierarchy && b.Enabled && FindUp<UiButton>(HitTest(p)) == b)
                     b.Click();
             }
         }

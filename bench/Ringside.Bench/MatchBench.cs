@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Ringside.Game;
+using Ringside.Platform;
+
+namespace Ringside.Bench;
+
+/// <summary>
+/// A quick-play match that goes the full twelve rounds in the headless host at 60 frames a second: how long it
+/// takes to simulate, and how many bytes the frames of the fight allocate.
+/// </summary>
+public static class MatchBench
+{
+    private const int Fps = 60;
+    private const double MaxGameSeconds = 20 * 60;
+
+    public static void Run()
+    {
+        var store = KeyValueStore.InMemory();
+        store.SetInt("FirstTimeUser", 1);
+        using var rt = new Runtime(new RuntimeOptions { Seed = 7, Store = store });
+        rt.Log.Keep = false;
+        RingsideGame.Install(rt);
+        var host = new HeadlessHost(rt, Fps);
+        rt.LoadScene("MainMenu");
+        host.AdvanceSeconds(6);
+        var director = GameManagerScript.gm;
+        if (director == null || !MethodLookup.Exists(typeof(GameManagerScript), "FightGameplay"))
+        {
+            Console.WriteLine("match: skipped (no fight start in this build)");
+            return;
+        }
+
+        GameManagerScript.gameplaytype = GameManagerScript.Gameplaytype.Quickplay;
+        director.CallByName("FightGameplay");
+
+        long fightFrames = 0, fightBytes = 0, quietFrames = 0, quietAllocatingFrames = 0, quietBytes = 0;
+        long frames = 0;
+        var sw = Stopwatch.StartNew();
+        while (frames < MaxGameSeconds * Fps && !director.LevelComplete.ActiveSelf)
+        {
+            // A player who never goes down, so the match goes the distance.
+            PlayerScript.Health = PlayerScript.tempHealth = PlayerScript.regenHealth = 1f;
+            int objectsBefore = rt.Objects.Count;
+            bool fighting = director.GameplayUI.ActiveSelf;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Frame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            frames++;
+            if (!fighting)
+                continue;
+            fightFrames++;
+            fightBytes += bytes;
+            if (rt.Objects.Count == objectsBefore)
+            {
+                quietFrames++;
+                quietBytes += bytes;
+                if (bytes > 0)
+                    quietAllocatingFrames++;
+            }
+        }
+        sw.Stop();
+
+        Console.WriteLine($"match_game_time: {frames / (double)Fps / 60:F1} min");
+        Console.WriteLine($"match_finished: {(director.LevelComplete.ActiveSelf ? 1 : 0)} flag");
+        Console.WriteLine($"match_sim_time: {sw.Elapsed.TotalSeconds:F3} s");
+        Console.WriteLine($"match_fight_frames: {fightFrames} frames");
+        Console.WriteLine($"match_alloc_per_fight_frame: {(fightFrames == 0 ? 0 : fightBytes / (double)fightFrames):F1} bytes");
+        Console.WriteLine($"match_alloc_per_quiet_frame: {(quietFrames == 0 ? 0 : quietBytes / (double)quietFrames):F1} bytes");
+        Console.WriteLine($"match_quiet_frames_allocating: {quietAllocatingFrames} frames");
+    }
+}

@@ -1,0 +1,210 @@
+using Raylib_cs;
+using Ringside.Platform;
+
+namespace Ringside.Desktop;
+
+/// <summary>
+/// Sound through raylib's audio: each clip becomes a sound once; every source plays its own alias so volumes
+/// stay per source, one-shots take a free alias from a small pool, and looping sources restart when they end.
+/// </summary>
+internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
+{
+    private sealed class ClipSound
+    {
+        public Sound Sound;
+        public readonly List<Sound> OneShots = new();
+    }
+
+    private sealed class Voice
+    {
+        public Sound Alias;
+        public bool HasAlias;
+        public bool Loop;
+        public bool Playing;
+        public AudioClip? Clip;
+    }
+
+    private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ClipSound> loaded = new();
+    private readonly List<Voice> looping = new();
+
+    private RaylibAudioDevice()
+    {
+    }
+
+    /// <summary>Opens the audio device, or returns the silent device with one warning when there is none.</summary>
+    public static IAudioDevice Open(Action<string> warn)
+    {
+        if (OperatingSystem.IsLinux() && !LinuxHasSoundOutput())
+        {
+            warn("No audio device could be opened; the game runs without sound");
+            return new SilentAudioDevice();
+        }
+        try
+        {
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady())
+                return new RaylibAudioDevice();
+            Raylib.CloseAudioDevice();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+        warn("No audio device could be opened; the game runs without sound");
+        return new SilentAudioDevice();
+    }
+
+    /// <summary>
+    /// Whether a sound card or a sound server is there; asking the audio library without one floods the
+    /// console with its own complaints before it fails.
+    /// </summary>
+    private static bool LinuxHasSoundOutput()
+    {
+        try
+        {
+            if (Directory.Exists("/dev/snd") && Directory.EnumerateFiles("/dev/snd", "pcm*").Any())
+                return true;
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+        var runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+            return true;
+        return !string.IsNullOrEmpty(runtimeDir)
+            && (File.Exists(Path.Combine(runtimeDir, "pulse", "native")) || File.Exists(Path.Combine(runtimeDir, "pipewire-0")));
+    }
+
+    public void Play(AudioSource source, AudioClip clip, float volume, bool loop)
+    {
+        var v = VoiceOf(source);
+        if (v.HasAlias && v.Clip != clip)
+        {
+            Raylib.StopSound(v.Alias);
+            Raylib.UnloadSoundAlias(v.Alias);
+            v.HasAlias = false;
+        }
+        if (!v.HasAlias)
+        {
+            v.Alias = Raylib.LoadSoundAlias(SoundOf(clip).Sound);
+            v.HasAlias = true;
+            v.Clip = clip;
+        }
+        Raylib.SetSoundVolume(v.Alias, volume);
+        Raylib.StopSound(v.Alias);
+        Raylib.PlaySound(v.Alias);
+        v.Playing = true;
+        if (loop && !v.Loop)
+            looping.Add(v);
+        else if (!loop && v.Loop)
+            looping.Remove(v);
+        v.Loop = loop;
+    }
+
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
+    {
+        var cs = SoundOf(clip);
+        Sound? free = null;
+        for (int i = 0; i < cs.OneShots.Count; i++)
+        {
+            if (!Raylib.IsSoundPlaying(cs.OneShots[i]))
+            {
+                free = cs.OneShots[i];
+                break;
+            }
+        }
+        if (free == null)
+        {
+            if (cs.OneShots.Count >= 8)
+                return;
+            free = Raylib.LoadSoundAlias(cs.Sound);
+            cs.OneShots.Add(free.Value);
+        }
+        Raylib.SetSoundVolume(free.Value, volume);
+        Raylib.PlaySound(free.Value);
+    }
+
+    public void Stop(AudioSource source)
+    {
+        if (!voices.TryGetValue(source, out var v))
+            return;
+        if (v.HasAlias)
+            Raylib.StopSound(v.Alias);
+        v.Playing = false;
+        if (v.Loop)
+            looping.Remove(v);
+        v.Loop = false;
+    }
+
+    public void SetVolume(AudioSource source, float volume)
+    {
+        if (voices.TryGetValue(source, out var v) && v.HasAlias)
+            Raylib.SetSoundVolume(v.Alias, volume);
+    }
+
+    /// <summary>Restarts looping sources that came to their end; call once a frame.</summary>
+    public void Update()
+    {
+        for (int i = 0; i < looping.Count; i++)
+        {
+            var v = looping[i];
+            if (v.Playing && v.HasAlias && !Raylib.IsSoundPlaying(v.Alias))
+                Raylib.PlaySound(v.Alias);
+        }
+    }
+
+    private Voice VoiceOf(AudioSource source)
+    {
+        if (!voices.TryGetValue(source, out var v))
+        {
+            v = new Voice();
+            voices[source] = v;
+        }
+        return v;
+    }
+
+    private ClipSound SoundOf(AudioClip clip)
+    {
+        if (clip.HostData is ClipSound cs)
+            return cs;
+        cs = new ClipSound { Sound = Load(clip) };
+        clip.HostData = cs;
+        loaded.Add(cs);
+        return cs;
+    }
+
+    private static Sound Load(AudioClip clip)
+    {
+        var samples = PcmConvert.ToPcm16(clip.Samples);
+        var wave = new Wave
+        {
+            SampleCount = (uint)samples.Length,
+            SampleRate = (uint)Math.Max(1, clip.SampleRate),
+            SampleSize = 16,
+            Channels = 1,
+            Data = Raylib.MemAlloc((uint)(samples.Length * 2)),
+        };
+        fixed (short* src = samples)
+            Buffer.MemoryCopy(src, wave.Data, samples.Length * 2, samples.Length * 2);
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        return sound;
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in voices.Values)
+            if (v.HasAlias)
+                Raylib.UnloadSoundAlias(v.Alias);
+        foreach (var cs in loaded)
+        {
+            foreach (var s in cs.OneShots)
+                Raylib.UnloadSoundAlias(s);
+            Raylib.UnloadSound(cs.Sound);
+        }
+        Raylib.CloseAudioDevice();
+    }
+}

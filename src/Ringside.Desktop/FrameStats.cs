@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Ringside.Desktop;
+
+/// <summary>Frame times of a run, for the bench figures: frames per second, the 99th percentile, peak memory.</summary>
+internal sealed class FrameStats
+{
+    private double[] times = new double[4096];
+
+    public int Count { get; private set; }
+
+    public double TotalSeconds { get; private set; }
+
+    public void Add(double seconds)
+    {
+        if (Count == times.Length)
+            Array.Resize(ref times, times.Length * 2);
+        times[Count++] = seconds;
+        TotalSeconds += seconds;
+    }
+
+    public double FramesPerSecond => TotalSeconds <= 0 ? 0 : Count / TotalSeconds;
+
+    /// <summary>The frame time that p percent of frames stay at or under (nearest rank).</summary>
+    public double Percentile(double p)
+    {
+        if (Count == 0)
+            return 0;
+        var sorted = new double[Count];
+        Array.Copy(times, sorted, Count);
+        Array.Sort(sorted);
+        int rank = (int)Math.Ceiling(p / 100.0 * Count);
+        return sorted[Math.Clamp(rank - 1, 0, Count - 1)];
+    }
+
+    /// <summary>The bench lines, "name: value unit".</summary>
+    public IEnumerable<string> Report(string prefix, long peakBytes)
+    {
+        var ci = CultureInfo.InvariantCulture;
+        yield return string.Format(ci, "{0}_frames: {1} frames", prefix, Count);
+        yield return string.Format(ci, "{0}_fps: {1:F1} fps", prefix, FramesPerSecond);
+        yield return string.Format(ci, "{0}_frame_p99: {1:F2} ms", prefix, Percentile(99) * 1000);
+        yield return string.Format(ci, "{0}_frame_p50: {1:F2} ms", prefix, Percentile(50) * 1000);
+        yield return string.Format(ci, "{0}_peak_memory: {1:F1} MB", prefix, peakBytes / (1024.0 * 1024.0));
+    }
+}

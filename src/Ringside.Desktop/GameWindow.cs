@@ -1,0 +1,106 @@
+using Raylib_cs;
+using Ringside.Platform;
+
+namespace Ringside.Desktop;
+
+/// <summary>A raylib window that runs and draws a runtime frame by frame.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private readonly RaylibInput input = new();
+    private IAudioDevice? audio;
+
+    private GameWindow(FrameRenderer renderer) => Renderer = renderer;
+
+    public FrameRenderer Renderer { get; }
+
+    /// <summary>Opens the window; null (with a message) when there is no display.</summary>
+    public static GameWindow? Open(int width, int height, bool vsync, bool fullscreen, int targetFps)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (vsync)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, "Ringside");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("ringside: no window could be opened (is there a display? try --headless or xvfb-run)");
+            return null;
+        }
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (fullscreen)
+            Raylib.ToggleFullscreen();
+        Raylib.SetTargetFPS(targetFps);
+        return new GameWindow(new FrameRenderer(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")));
+    }
+
+    /// <summary>Leaves the pointer to the caller (tests that place it themselves).</summary>
+    public bool IgnoreMouse { get; set; }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Gives the runtime sound through raylib, or silence with one warning.</summary>
+    public void OpenAudio(Runtime runtime)
+    {
+        audio = RaylibAudioDevice.Open(DebugLog.Warning);
+        runtime.Audio = audio;
+    }
+
+    /// <summary>Takes the window's size and input, runs one game frame of dt seconds, and draws it.</summary>
+    public void Frame(Runtime runtime, float dt, ScriptPlayer? script)
+    {
+        runtime.MakeCurrent();
+        runtime.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
+        runtime.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib.ToggleFullscreen();
+        // A running script owns the pointer; the keyboard still works.
+        input.Poll(runtime.Input, runtime.Screen.Height, !IgnoreMouse && (script == null || script.Finished));
+        script?.Feed(runtime, runtime.Clock.RealTime + dt);
+        runtime.Step(dt);
+        (audio as RaylibAudioDevice)?.Update();
+        Raylib.BeginDrawing();
+        Renderer.Draw(runtime);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the runtime's current state again and reads it back: RGBA bytes, top row first.</summary>
+    public byte[] Capture(Runtime runtime, out int width, out int height)
+    {
+        runtime.MakeCurrent();
+        Raylib.BeginDrawing();
+        Renderer.Draw(runtime);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        width = image.Width;
+        height = image.Height;
+        var bytes = new byte[width * height * 4];
+        new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+        Raylib.UnloadImage(image);
+        return bytes;
+    }
+
+    /// <summary>Saves the current state as a PNG; false when the file could not be written.</summary>
+    public bool SaveScreenshot(Runtime runtime, string path)
+    {
+        var pixels = Capture(runtime, out int w, out int h);
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir))
+            Directory.CreateDirectory(dir);
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Raylib.ExportImage(image, full);
+        }
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        (audio as IDisposable)?.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Ringside.Platform;
+
+namespace Ringside.Desktop;
+
+/// <summary>Writes raylib's mouse, keyboard and typed text into the engine's input state before each frame.</summary>
+internal sealed class RaylibInput
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private readonly StringBuilder typed = new();
+
+    /// <summary>Reads this frame's input. With ownsPointer false a script drives the pointer and the mouse is ignored.</summary>
+    public void Poll(InputState input, int screenHeight, bool ownsPointer)
+    {
+        if (ownsPointer)
+        {
+            var p = ScreenSpace.FromRaylib(Raylib.GetMousePosition(), screenHeight);
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+                input.PressPointer(p);
+            else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+                input.ReleasePointer(p);
+            else
+                input.MovePointer(p);
+            float wheel = Raylib.GetMouseWheelMove();
+            if (wheel != 0)
+                input.Scroll(wheel);
+        }
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            var (key, rk) = Keys[i];
+            if (Raylib.IsKeyPressed(rk))
+                input.PressKey(key);
+            else if (key == Key.Backspace && Raylib.IsKeyPressedRepeat(rk))
+                input.PressKey(key);
+            else if (Raylib.IsKeyReleased(rk))
+                input.ReleaseKey(key);
+        }
+        int ch = Raylib.GetCharPressed();
+        if (ch == 0)
+            return;
+        typed.Clear();
+        while (ch != 0)
+        {
+            if (ch is >= 32 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
+                typed.Append(char.ConvertFromUtf32(ch));
+            ch = Raylib.GetCharPressed();
+        }
+        if (typed.Length > 0)
+            input.Type(typed.ToString());
+    }
+
+    private static (Key, KeyboardKey)[] BuildKeys()
+    {
+        var list = new List<(Key, KeyboardKey)>
+        {
+            (Key.Escape, KeyboardKey.Escape),
+            (Key.Enter, KeyboardKey.Enter),
+            (Key.Space, KeyboardKey.Space),
+            (Key.Backspace, KeyboardKey.Backspace),
+            (Key.Left, KeyboardKey.Left),
+            (Key.Right, KeyboardKey.Right),
+            (Key.Up, KeyboardKey.Up),
+            (Key.Down, KeyboardKey.Down),
+            (Key.Tab, KeyboardKey.Tab),
+            (Key.F11, KeyboardKey.F11),
+        };
+        for (int i = 0; i < 26; i++)
+            list.Add((Key.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++)
+            list.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        return list.ToArray();
+    }
+
+    /// <summary>The raylib key behind an engine key, for tests of the table.</summary>
+    internal static KeyboardKey? RaylibKey(Key key)
+    {
+        for (int i = 0; i < Keys.Length; i++)
+            if (Keys[i].Key == key)
+                return Keys[i].Raylib;
+        return null;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringside.Platform;
+
+namespace Ringside.Desktop;
+
+/// <summary>One frame on screen: the 3D view (through the blur when a camera asks for it), then the UI.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private readonly TextureCache textures = new();
+    private readonly MeshCache meshes = new();
+    private readonly FontSet fonts;
+    private readonly SceneRenderer scene;
+    private readonly UiRenderer ui;
+    private BlurPass? blur;
+
+    public FrameRenderer(string fontFolder)
+    {
+        fonts = new FontSet(fontFolder);
+        scene = new SceneRenderer(meshes, textures);
+        ui = new UiRenderer(fonts, textures);
+    }
+
+    public void Draw(Runtime runtime)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        scene.Collect(runtime);
+        var projection = Rlgl.GetMatrixProjection();
+        float intensity = scene.BlurIntensity;
+        if (intensity > 0.001f)
+        {
+            blur ??= new BlurPass();
+            Raylib.BeginTextureMode(blur.Target(w, h));
+            scene.Draw(runtime, w, h);
+            Raylib.EndTextureMode();
+            Rlgl.SetMatrixProjection(projection);
+            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+            blur.Apply(intensity);
+        }
+        else
+        {
+            scene.Draw(runtime, w, h);
+            Rlgl.SetMatrixProjection(projection);
+            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        }
+        ui.Draw(runtime);
+    }
+
+    public void Sweep()
+    {
+        meshes.Sweep();
+        textures.Sweep();
+    }
+
+    public void Dispose()
+    {
+        blur?.Dispose();
+        scene.Dispose();
+        fonts.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ringside.Desktop;
+
+/// <summary>Our lighting: one directional light, ambient, emission, an unlit switch and exponential fog.</summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec2 texOffset;
+        uniform vec2 texScale;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec2 uv = vertexTexCoord * texScale + texOffset;
+            // Mesh v runs bottom to top; texture rows run top to bottom.
+            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform float unlit;
+        uniform float emission;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 rgb = base.rgb;
+            if (unlit < 0.5)
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                float diffuse = max(dot(n, -lightDir), 0.0);
+                rgb = base.rgb * (ambient + lightColor * diffuse) + base.rgb * emission;
+            }
+            float dist = length(viewPos - fragPosition);
+            float fog = clamp(exp(-fogDensity * dist), 0.0, 1.0);
+            finalColor = vec4(mix(fogColor, rgb, fog), base.a);
+        }
+        """;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+        LightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        LightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        Ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        ViewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        FogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        FogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        Unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        Emission = Raylib.GetShaderLocation(Shader, "emission");
+        TexOffset = Raylib.GetShaderLocation(Shader, "texOffset");
+        TexScale = Raylib.GetShaderLocation(Shader, "texScale");
+    }
+
+    public Shader Shader { get; }
+
+    public bool Valid { get; }
+
+    public int LightDir { get; }
+    public int LightColor { get; }
+    public int Ambient { get; }
+    public int ViewPos { get; }
+    public int FogColor { get; }
+    public int FogDensity { get; }
+    public int Unlit { get; }
+    public int Emission { get; }
+    public int TexOffset { get; }
+    public int TexScale { get; }
+
+    public void Set(int loc, float v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
+
+    public void Set(int loc, Vector2 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec2);
+
+    public void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

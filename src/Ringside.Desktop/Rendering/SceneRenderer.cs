@@ -1,0 +1,229 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Ringside.Platform;
+using PColor = Ringside.Platform.Color;
+using RMaterial = Raylib_cs.Material;
+
+namespace Ringside.Desktop;
+
+/// <summary>
+/// Draws the 3D scene: every shown camera in depth order, each with its own clear, projection and layer mask,
+/// the shown mesh renderers lit by the first directional light and the ambient colour, with fog.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private const uint GlDepthBufferBit = 0x00000100;
+
+    private readonly List<Camera> cameras = new();
+    private readonly List<CameraPass> passes = new();
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<DrawItem> transparent = new();
+    private readonly DrawItemComparer backToFront = new();
+    private readonly MeshCache meshes;
+    private readonly TextureCache textures;
+    private readonly LitShader shader;
+    private RMaterial material;
+    private Light? sun;
+    private bool glClearMissing;
+
+    public SceneRenderer(MeshCache meshes, TextureCache textures)
+    {
+        this.meshes = meshes;
+        this.textures = textures;
+        shader = new LitShader();
+        material = Raylib.LoadMaterialDefault();
+        if (shader.Valid)
+            material.Shader = shader.Shader;
+        else
+            Console.Error.WriteLine("warning: the lighting shader did not compile; drawing unlit");
+    }
+
+    /// <summary>The strongest blur asked for by a ScreenBlur on a shown camera object, 0 for none.</summary>
+    public float BlurIntensity { get; private set; }
+
+    public int DrawCalls { get; private set; }
+
+    private struct DrawItem
+    {
+        public MeshRenderer Renderer;
+        public float Distance;
+    }
+
+    private sealed class DrawItemComparer : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            int c = a.Renderer.SortOrder.CompareTo(b.Renderer.SortOrder);
+            return c != 0 ? c : b.Distance.CompareTo(a.Distance);
+        }
+    }
+
+    /// <summary>Finds what there is to draw: cameras, renderers, the light and blur.</summary>
+    public void Collect(Runtime runtime)
+    {
+        cameras.Clear();
+        renderers.Clear();
+        sun = null;
+        BlurIntensity = 0;
+        var objects = runtime.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+                continue;
+            var comps = obj.Components;
+            for (int k = 0; k < comps.Count; k++)
+            {
+                switch (comps[k])
+                {
+                    case MeshRenderer mr when mr.Enabled && mr.Visible && mr.Mesh != null:
+                        renderers.Add(mr);
+                        break;
+                    case Camera cam:
+                        cameras.Add(cam);
+                        break;
+                    case Light light when light.Enabled && light.Kind == LightKind.Directional && sun == null:
+                        sun = light;
+                        break;
+                    case ScreenBlur blur when blur.Enabled && obj.GetComponent<Camera>() is { Enabled: true }:
+                        BlurIntensity = MathF.Max(BlurIntensity, blur.Intensity);
+                        break;
+                }
+            }
+        }
+        CameraPlan.Build(cameras, passes);
+    }
+
+    public void Draw(Runtime runtime, int width, int height)
+    {
+        DrawCalls = 0;
+        Raylib.ClearBackground(new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)255));
+        for (int i = 0; i < passes.Count; i++)
+            DrawPass(runtime, passes[i], width, height);
+    }
+
+    private void DrawPass(Runtime runtime, CameraPass pass, int width, int height)
+    {
+        var cam = pass.Camera;
+        Rlgl.DrawRenderBatchActive();
+        if (pass.ClearColor)
+            Raylib.ClearBackground(UiRenderer.ToRaylib(cam.Background));
+        else if (pass.ClearDepth)
+            ClearDepth();
+
+        float aspect = height == 0 ? 1 : (float)width / height;
+        Matrix4x4 projection = cam.Orthographic
+            ? Raymath.MatrixOrtho(-cam.OrthographicSize * aspect, cam.OrthographicSize * aspect, -cam.OrthographicSize, cam.OrthographicSize, cam.Near, cam.Far)
+            : Raymath.MatrixPerspective(cam.FieldOfView * MathUtil.Deg2Rad, aspect, cam.Near, cam.Far);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cam.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+
+        var camPos = cam.Transform.Position;
+        var render = runtime.Render;
+        var lightDir = sun != null ? Vector3.Normalize(sun.Transform.Forward) : Vector3.Normalize(new Vector3(-0.3f, -1f, -0.4f));
+        var lightColor = sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
+        shader.Set(shader.LightDir, lightDir);
+        shader.Set(shader.LightColor, lightColor);
+        shader.Set(shader.Ambient, Rgb(render.AmbientColor));
+        shader.Set(shader.ViewPos, camPos);
+        shader.Set(shader.FogColor, Rgb(render.FogColor));
+        shader.Set(shader.FogDensity, render.FogEnabled ? render.FogDensity : 0f);
+
+        transparent.Clear();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!CameraPlan.Sees(cam, r.GameObject.Layer))
+                continue;
+            if (HasTransparent(r))
+                transparent.Add(new DrawItem { Renderer = r, Distance = Vector3.DistanceSquared(r.Transform.Position, camPos) });
+            else
+                DrawRenderer(r, false);
+        }
+        if (transparent.Count > 0)
+        {
+            transparent.Sort(backToFront);
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < transparent.Count; i++)
+                DrawRenderer(transparent[i].Renderer, true);
+            Rlgl.EnableDepthMask();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+    }
+
+    private static bool HasTransparent(MeshRenderer r)
+    {
+        var mats = r.Materials;
+        for (int i = 0; i < mats.Length; i++)
+            if (mats[i] != null && mats[i].Transparent)
+                return true;
+        return false;
+    }
+
+    private void DrawRenderer(MeshRenderer r, bool transparentPass)
+    {
+        var gpu = meshes.Get(r.Mesh!);
+        if (gpu == null)
+            return;
+        var world = Matrix4x4.Transpose(r.Transform.WorldMatrix);
+        var mats = r.Materials;
+        for (int p = 0; p < gpu.Parts.Length; p++)
+        {
+            int mi = gpu.Material[p];
+            var m = mats.Length == 0 ? null : mats[Math.Min(mi, mats.Length - 1)];
+            if (m != null && m.Color.A <= 0.001f)
+                continue;
+            Apply(m);
+            Raylib.DrawMesh(gpu.Parts[p], material, world);
+            DrawCalls++;
+        }
+    }
+
+    private void Apply(Ringside.Platform.Material? m)
+    {
+        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
+        if (m == null)
+        {
+            map->Color = new Raylib_cs.Color((byte)255, (byte)0, (byte)255, (byte)255);
+            map->Texture = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            shader.Set(shader.Unlit, 1f);
+            return;
+        }
+        map->Color = UiRenderer.ToRaylib(m.Color);
+        map->Texture = m.MainTexture != null
+            ? textures.Get(m.MainTexture)
+            : new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        shader.Set(shader.Unlit, m.Unlit ? 1f : 0f);
+        shader.Set(shader.Emission, m.Emission);
+        shader.Set(shader.TexOffset, m.TextureOffset);
+        shader.Set(shader.TexScale, m.TextureScale);
+    }
+
+    private static Vector3 Rgb(PColor c) => new(c.R, c.G, c.B);
+
+    private void ClearDepth()
+    {
+        if (glClearMissing)
+            return;
+        try
+        {
+            glClear(GlDepthBufferBit);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            glClearMissing = true;
+        }
+    }
+
+    [DllImport("libGL.so.1")]
+    private static extern void glClear(uint mask);
+
+    public void Dispose()
+    {
+        shader.Dispose();
+    }
+}

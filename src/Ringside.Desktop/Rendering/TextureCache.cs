@@ -1,0 +1,70 @@
+using Raylib_cs;
+using PTexture = Ringside.Platform.Texture2D;
+using RTexture = Raylib_cs.Texture2D;
+
+namespace Ringside.Desktop;
+
+/// <summary>Uploads engine pictures to the GPU once, and again when their Version changes.</summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private sealed class Entry
+    {
+        public RTexture Texture;
+        public int Version;
+        public WeakReference<PTexture> Owner = null!;
+    }
+
+    private readonly List<Entry> entries = new();
+
+    public RTexture Get(PTexture tex)
+    {
+        if (tex.HostData is Entry e)
+        {
+            if (e.Version != tex.Version)
+            {
+                fixed (byte* p = tex.Pixels)
+                    Raylib.UpdateTexture(e.Texture, p);
+                e.Version = tex.Version;
+            }
+            return e.Texture;
+        }
+        e = new Entry { Version = tex.Version, Owner = new WeakReference<PTexture>(tex) };
+        fixed (byte* p = tex.Pixels)
+        {
+            var image = new Image
+            {
+                Data = p,
+                Width = tex.Width,
+                Height = tex.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            e.Texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(e.Texture, tex.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(e.Texture, tex.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        tex.HostData = e;
+        entries.Add(e);
+        return e.Texture;
+    }
+
+    /// <summary>Frees the GPU copies of pictures nothing refers to any more.</summary>
+    public void Sweep()
+    {
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            if (!entries[i].Owner.TryGetTarget(out _))
+            {
+                Raylib.UnloadTexture(entries[i].Texture);
+                entries.RemoveAt(i);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries)
+            Raylib.UnloadTexture(e.Texture);
+        entries.Clear();
+    }
+}

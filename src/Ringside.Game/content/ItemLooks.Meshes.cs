@@ -1,0 +1,169 @@
+using System.Numerics;
+using Ringside.Platform;
+using static Ringside.Game.Content.MeshBuilder;
+
+namespace Ringside.Game.Content;
+
+public static partial class ItemLooks
+{
+    /// <summary>Centre and radii of the head shape in the head joint's space; hair and beards are fitted to it.</summary>
+    public static readonly Vector3 HeadCenter = new(0, 0.11f, 0);
+
+    public static readonly Vector3 HeadRadii = new(0.095f, 0.12f, 0.11f);
+
+    private static Mesh?[]? hairMeshes, beardMeshes, moustacheMeshes;
+    private static Mesh? beltMesh, groinMesh;
+
+    private static void ResetMeshes()
+    {
+        hairMeshes = beardMeshes = moustacheMeshes = null;
+        beltMesh = groinMesh = null;
+    }
+
+    /// <summary>Hair style i (0 is a buzz cut), in head space.</summary>
+    public static Mesh HairMesh(int i) => GetMesh(ref hairMeshes, i, "hair style", BuildHair);
+
+    /// <summary>Beard i; 0 is clean-shaven (an empty mesh).</summary>
+    public static Mesh BeardMesh(int i) => GetMesh(ref beardMeshes, i, "beard", BuildBeard);
+
+    /// <summary>Moustache i; 0 is none (an empty mesh).</summary>
+    public static Mesh MoustacheMesh(int i) => GetMesh(ref moustacheMeshes, i, "moustache", BuildMoustache);
+
+    private static Mesh GetMesh(ref Mesh?[]? cache, int i, string what, Func<int, Mesh> build)
+    {
+        cache ??= new Mesh?[ItemCount];
+        int k = Clamp(i, ItemCount, what);
+        return cache[k] ??= build(k);
+    }
+
+    private static Vector3 Scalp(float grow) => HeadRadii + new Vector3(grow, grow, grow);
+
+    private static Mesh BuildHair(int n)
+    {
+        var b = new MeshBuilder();
+        var c = HeadCenter;
+        switch (n)
+        {
+            case 0: // buzz cut
+                b.Ellipsoid(c, Scalp(0.006f), 12, 5, fromLat: 5, toLat: 90);
+                break;
+            case 1: // short crop with a fuller top
+                b.Ellipsoid(c + new Vector3(0, 0.01f, 0.005f), Scalp(0.018f), 12, 5, fromLat: 0, toLat: 90);
+                break;
+            case 2: // flat-top
+                b.Ellipsoid(c, Scalp(0.01f), 12, 5, fromLat: 0, toLat: 90);
+                b.Box(c + new Vector3(0, 0.13f, 0), new Vector3(0.18f, 0.07f, 0.2f));
+                break;
+            case 3: // mohawk
+                b.Ellipsoid(c, Scalp(0.004f), 12, 4, fromLat: 10, toLat: 90);
+                for (int k = 0; k < 6; k++)
+                {
+                    float a = (-60 + k * 30) * MathF.PI / 180f;
+                    var p = c + new Vector3(0, MathF.Cos(a) * HeadRadii.Y, MathF.Sin(a) * HeadRadii.Z);
+                    b.Limb(0, 0.09f, 0.025f, 0.004f, 4, At(p, new Vector3(a * 180 / MathF.PI, 0, 0)));
+                }
+                break;
+            case 4: // afro
+                b.Ellipsoid(c + new Vector3(0, 0.05f, 0.02f), new Vector3(0.16f, 0.15f, 0.16f), 12, 7, fromLat: -10, toLat: 90);
+                break;
+            case 5: // bun at the back
+                b.Ellipsoid(c, Scalp(0.012f), 12, 5, fromLat: 0, toLat: 90);
+                b.Ellipsoid(c + new Vector3(0, 0.09f, 0.1f), new Vector3(0.05f, 0.05f, 0.05f), 8, 4);
+                break;
+            case 6: // spikes
+                b.Ellipsoid(c, Scalp(0.008f), 12, 5, fromLat: 0, toLat: 90);
+                for (int k = 0; k < 9; k++)
+                {
+                    float yaw = k * 40f, pitch = k % 2 == 0 ? 30 : 55;
+                    var dir = Vector3.Transform(Vector3.UnitY, Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180, pitch * MathF.PI / 180, 0));
+                    var p = c + dir * HeadRadii.Y * 0.9f;
+                    b.Limb(0, 0.08f, 0.03f, 0.003f, 4, At(p, new Vector3(pitch, yaw, 0)));
+                }
+                b.Limb(0, 0.09f, 0.03f, 0.003f, 4, At(c + new Vector3(0, HeadRadii.Y, 0)));
+                break;
+            default: // long hair down the back
+                b.Ellipsoid(c, Scalp(0.014f), 12, 5, fromLat: -10, toLat: 90);
+                b.Lathe(new[] { -0.2f, -0.1f, 0.0f, 0.1f }, new[] { 0.1f, 0.11f, 0.115f, 0.105f }, 10,
+                    Matrix4x4.CreateTranslation(c + new Vector3(0, 0, 0.012f)), new Vector2(1, 1), arcFrom: -70, arcTo: 70);
+                break;
+        }
+        return b.Build("Hair" + n);
+    }
+
+    private static Mesh BuildBeard(int n)
+    {
+        var b = new MeshBuilder();
+        var c = HeadCenter;
+        var jaw = Scalp(0.008f);
+        switch (n)
+        {
+            case 0:
+                break;
+            case 1: // stubble: a thin shell over the jaw
+                b.Ellipsoid(c, Scalp(0.003f), 12, 4, fromLat: -90, toLat: -25);
+                break;
+            case 2: // goatee
+                b.Ellipsoid(c + new Vector3(0, -0.105f, -0.07f), new Vector3(0.03f, 0.035f, 0.03f), 8, 4);
+                break;
+            case 3: // full beard
+                b.Ellipsoid(c + new Vector3(0, -0.01f, -0.005f), jaw + new Vector3(0.005f, 0.01f, 0.012f), 12, 5, fromLat: -90, toLat: -15);
+                break;
+            case 4: // long beard
+                b.Ellipsoid(c + new Vector3(0, -0.01f, -0.005f), jaw, 12, 4, fromLat: -90, toLat: -15);
+                b.Limb(-0.1f, -0.22f, 0.06f, 0.015f, 8, Matrix4x4.CreateTranslation(c + new Vector3(0, 0, -0.065f)), new Vector2(1.2f, 0.7f));
+                break;
+            case 5: // chin strap
+                b.Lathe(new[] { -0.12f, -0.1f, -0.02f }, new[] { 0.035f, 0.09f, 0.1f }, 12, Matrix4x4.CreateTranslation(c), new Vector2(1, 1.12f), arcFrom: 100, arcTo: 260);
+                break;
+            case 6: // mutton chops
+                for (int s = -1; s <= 1; s += 2)
+                    b.Ellipsoid(c + new Vector3(s * 0.085f, -0.03f, -0.02f), new Vector3(0.025f, 0.06f, 0.045f), 6, 4);
+                break;
+            default: // pointed beard
+                b.Ellipsoid(c + new Vector3(0, -0.015f, -0.01f), jaw, 12, 4, fromLat: -90, toLat: -30);
+                b.Limb(-0.11f, -0.2f, 0.04f, 0.003f, 6, Matrix4x4.CreateTranslation(c + new Vector3(0, 0, -0.07f)));
+                break;
+        }
+        return b.Build("Beard" + n);
+    }
+
+    private static Mesh BuildMoustache(int n)
+    {
+        var b = new MeshBuilder();
+        // Just above the mouth, on the face surface.
+        var lip = HeadCenter + new Vector3(0, -0.055f, -0.095f);
+        switch (n)
+        {
+            case 0:
+                break;
+            case 1: // pencil
+                b.Box(lip, new Vector3(0.07f, 0.008f, 0.012f));
+                break;
+            case 2: // chevron
+                b.Box(lip + new Vector3(0, 0.004f, 0), new Vector3(0.075f, 0.02f, 0.02f));
+                break;
+            case 3: // handlebar
+                b.Box(lip, new Vector3(0.07f, 0.014f, 0.018f));
+                for (int s = -1; s <= 1; s += 2)
+                    b.Ellipsoid(lip + new Vector3(s * 0.045f, 0.012f, 0.01f), new Vector3(0.012f, 0.018f, 0.012f), 6, 3);
+                break;
+            case 4: // horseshoe
+                b.Box(lip, new Vector3(0.07f, 0.014f, 0.018f));
+                for (int s = -1; s <= 1; s += 2)
+                    b.Box(lip + new Vector3(s * 0.034f, -0.03f, 0.012f), new Vector3(0.012f, 0.06f, 0.014f));
+                break;
+            case 5: // walrus
+                b.Ellipsoid(lip + new Vector3(0, -0.004f, -0.004f), new Vector3(0.048f, 0.02f, 0.018f), 8, 4);
+                break;
+            case 6: // toothbrush
+                b.Box(lip + new Vector3(0, 0.003f, 0), new Vector3(0.03f, 0.016f, 0.016f));
+                break;
+            default: // long drooping ends
+                b.Box(lip, new Vector3(0.06f, 0.012f, 0.016f));
+                for (int s = -1; s <= 1; s += 2)
+                    b.Limb(0, -0.09f, 0.007f, 0.003f, 4, Matrix4x4.CreateTranslation(lip + new Vector3(s * 0.032f, 0, 0.008f)));
+                break;
+        }
+        return b.Build("Moustache" + n);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+using Ringside.Platform;
+
+namespace Ringside.Game;
+
+/// <summary>
+/// The round clock: counts a round down one clock step at a time, shows it on a label, switches the
+/// ticking sound on in the last seconds and ends the round itself at 0:0.
+/// </summary>
+public class RoundTimer : Component
+{
+    public float Milli;
+    public float seconds;
+    public float Minutes;
+    public UiLabel TextTime = null!;
+    public bool Timeup;
+
+    // The label is rebuilt only when the time it shows changes, so a running clock allocates nothing.
+    private float shownMinutes = float.NaN;
+    private float shownSeconds = float.NaN;
+
+    protected override void OnFrame()
+    {
+        if (Timeup)
+            return;
+
+        // The test comes before the addition on purpose: a clock step waits for the first frame that
+        // begins with a full second gathered, the surplus is dropped and that frame's time is not counted,
+        // so a clock second lasts one frame longer than a second and a round runs long at low frame rates.
+        if (Milli < 1)
+        {
+            Milli += GameClock.Delta;
+        }
+        else
+        {
+            seconds -= 1;
+            if (seconds == 0 && Minutes > 0)
+            {
+                Minutes -= 1;
+                seconds = 60;
+                if (Minutes == 0 && TextTime != null)
+                    TextTime.Color = new Color(1, 0, 0, 1);
+                GameManagerScript.gm.clocksoundoff();
+            }
+            else if (seconds < 10)
+            {
+                GameManagerScript.gm.clocksoundon();
+            }
+            else
+            {
+                GameManagerScript.gm.clocksoundoff();
+            }
+
+            if (seconds == 0 && Minutes == 0)
+            {
+                GameManagerScript.gm.clocksoundoff();
+                CallLater(nameof(UICall), 0.4f);
+                Timeup = true;
+            }
+            Milli = 0;
+        }
+
+        ShowTime();
+    }
+
+    private void ShowTime()
+    {
+        if (TextTime == null || (shownMinutes == Minutes && shownSeconds == seconds))
+            return;
+        shownMinutes = Minutes;
+        shownSeconds = seconds;
+        TextTime.Text = Minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The round has run out: count it and let the director decide between a break and the decision.</summary>
+    public void UICall()
+    {
+        DebugLog.Log("TimeOut");
+        GameManagerScript.gm.fightingRound++;
+        GameManagerScript.gm.roundfinish();
+    }
+}

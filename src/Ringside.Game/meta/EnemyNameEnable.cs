@@ -1,0 +1,16 @@
+using Ringside.Platform;
+
+namespace Ringside.Game;
+
+/// <summary>Shows the stored opponent name on the label of its object.</summary>
+public class EnemyNameEnable : Component
+{
+    private UiLabel? label;
+
+    protected override void OnFrame()
+    {
+        label ??= GetComponent<UiLabel>();
+        if (label != null)
+            label.Text = SavedKeys.GetString("EnemyName", "");
+    }
+}

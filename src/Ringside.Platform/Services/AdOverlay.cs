@@ -1,0 +1,145 @@
+using System.Numerics;
+
+namespace Ringside.Platform;
+
+/// <summary>
+/// A full-screen advert in the game's window: our own picture, a countdown, a skip button on videos and a close
+/// button once the countdown is over. It reports how it ended (true when watched to the end) and removes itself.
+/// </summary>
+public sealed class AdOverlay : Component
+{
+    public const int SortOrder = 1000;
+
+    private float left;
+    private bool skippable;
+    private bool ended;
+    private int shownSeconds = -1;
+    private UiLabel countdown = null!;
+    private GameObject skipButton = null!;
+    private GameObject closeButton = null!;
+    private string title = "";
+
+    /// <summary>Runs once when the overlay goes away: true when watched to the end, false when skipped.</summary>
+    public Action<bool>? Ended { get; set; }
+
+    public float SecondsLeft => left;
+
+    public bool CanClose => left <= 0;
+
+    internal static AdOverlay Open(AdServices services, string title, float seconds, bool skippable, bool closableEarly)
+    {
+        var root = new GameObject("AdOverlay");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = SortOrder;
+        root.AddComponent<UiRect>().Stretch();
+        var back = root.AddComponent<UiImage>();
+        back.Color = new Color(0.02f, 0.02f, 0.04f, 0.96f);
+        back.RaycastTarget = true;
+
+        var picture = Element("AdPicture", root, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(800, 450));
+        var img = picture.AddComponent<UiImage>();
+        img.Texture = AdPicture.Make();
+        img.RaycastTarget = false;
+
+        var o = root.AddComponent<AdOverlay>();
+        o.title = title;
+        o.left = closableEarly ? 0 : seconds;
+        o.skippable = skippable;
+        o.countdown = Label("AdCountdown", root, new Vector2(0.5f, 0.12f), new Vector2(600, 50), 30);
+        Label("AdTitle", root, new Vector2(0.5f, 0.93f), new Vector2(900, 50), 34).Text = title;
+        o.skipButton = Button("SkipAdvert", root, "Skip", new Vector2(0.12f, 0.12f), o, nameof(SkipAdvert));
+        o.closeButton = Button("CloseAdvert", root, "Close", new Vector2(0.88f, 0.88f), o, nameof(CloseAdvert));
+        o.skipButton.SetActive(skippable);
+        o.Refresh();
+        GameObject.KeepAcrossScenes(root);
+        return o;
+    }
+
+    /// <summary>The skip button: ends the video early, unwatched.</summary>
+    public void SkipAdvert()
+    {
+        if (skippable && !CanClose)
+            End(false);
+    }
+
+    /// <summary>The close button, usable once the countdown is over.</summary>
+    public void CloseAdvert()
+    {
+        if (CanClose)
+            End(true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (ended || left <= 0)
+            return;
+        left -= GameClock.UnscaledDelta;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        int s = (int)MathF.Ceiling(MathF.Max(0, left));
+        if (s == shownSeconds)
+            return;
+        shownSeconds = s;
+        if (s > 0)
+        {
+            countdown.Text = skippable ? $"Reward in {s} s" : $"Close in {s} s";
+            closeButton.SetActive(false);
+        }
+        else
+        {
+            countdown.Text = skippable ? "Reward earned" : "";
+            closeButton.SetActive(true);
+            skipButton.SetActive(false);
+        }
+    }
+
+    private void End(bool watched)
+    {
+        if (ended)
+            return;
+        ended = true;
+        GameObject.Destroy(GameObject);
+        var done = Ended;
+        Ended = null;
+        done?.Invoke(watched);
+    }
+
+    public override string ToString() => $"AdOverlay '{title}'";
+
+    private static GameObject Element(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name, parent);
+        var r = go.AddComponent<UiRect>();
+        r.AnchorMin = anchor;
+        r.AnchorMax = anchor;
+        r.AnchoredPosition = position;
+        r.SizeDelta = size;
+        return go;
+    }
+
+    private static UiLabel Label(string name, GameObject parent, Vector2 anchor, Vector2 size, float fontSize)
+    {
+        var l = Element(name, parent, anchor, Vector2.Zero, size).AddComponent<UiLabel>();
+        l.FontSize = fontSize;
+        l.Color = Color.White;
+        return l;
+    }
+
+    private static GameObject Button(string name, GameObject parent, string caption, Vector2 anchor, Component target, string method)
+    {
+        var go = Element(name, parent, anchor, Vector2.Zero, new Vector2(180, 64));
+        var img = go.AddComponent<UiImage>();
+        img.Color = new Color(0.2f, 0.22f, 0.3f);
+        img.Shape = ImageShape.Rounded;
+        img.RaycastTarget = true;
+        go.AddComponent<UiButton>().Bind(target, method);
+        var l = Element(name + "Text", go, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 64)).AddComponent<UiLabel>();
+        l.Text = caption;
+        l.FontSize = 28;
+        l.Bold = true;
+        return go;
+    }
+}

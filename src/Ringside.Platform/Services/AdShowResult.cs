@@ -1,0 +1,9 @@
+namespace Ringside.Platform;
+
+/// <summary>How a video advert ended.</summary>
+public enum AdShowResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}

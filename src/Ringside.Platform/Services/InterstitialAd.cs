@@ -1,0 +1,28 @@
+namespace Ringside.Platform;
+
+/// <summary>A full-screen advert between screens: load it, then show it; closing it raises <see cref="AdLoader.Closed"/>.</summary>
+public sealed class InterstitialAd : AdLoader
+{
+    internal InterstitialAd(AdServices services, AdNetwork network, string unitId) : base(services, network) => UnitId = unitId;
+
+    public string UnitId { get; }
+
+    public AdOverlay? Overlay { get; private set; }
+
+    public void Load() => StartLoad(UnitId);
+
+    /// <summary>Shows the loaded advert; does nothing when none is loaded.</summary>
+    public void Show()
+    {
+        if (!IsLoaded || IsShowing)
+            return;
+        IsLoaded = false;
+        IsShowing = true;
+        Overlay = AdOverlay.Open(services, "Advert", network.Settings.InterstitialSeconds, skippable: false, closableEarly: false);
+        Overlay.Ended = _ =>
+        {
+            Overlay = null;
+            RaiseClosed();
+        };
+    }
+}

@@ -1,0 +1,76 @@
+using Raylib_cs;
+
+namespace Ringside.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public unsafe void Window_runs_hundreds_of_frames_and_saves_a_real_screenshot()
+    {
+        var dir = Executable.TempDir();
+        var png = Path.Combine(dir, "shot.png");
+        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var (code, _, err) = Executable.Run(new[] { "--frames", "300", "--screenshot", png, "--data-dir", Path.Combine(dir, "data"), "--seed", "7" },
+            underXvfb: !display);
+        Assert.True(code == 0, $"exit code {code}: {err}");
+        Assert.True(File.Exists(png), "no screenshot written");
+
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            var colors = Raylib.LoadImageColors(image);
+            var counts = new Dictionary<int, int>();
+            int n = image.Width * image.Height;
+            for (int i = 0; i < n; i++)
+            {
+                var c = colors[i];
+                int key = (c.R << 16) | (c.G << 8) | c.B;
+                counts[key] = counts.GetValueOrDefault(key) + 1;
+            }
+            Raylib.UnloadImageColors(colors);
+            Assert.True(counts.Count > 1, "the frame is a single colour");
+            Assert.True(n - counts.Values.Max() > n / 200, "the frame is almost a single colour");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            Directory.Delete(dir, true);
+        }
+    }
+
+    public static TheoryData<string[], string?, int, string> Failures => new()
+    {
+        { new[] { "--headless", "--frames", "5", "--bogus" }, null, 2, "Unknown option '--bogus'" },
+        { new[] { "--headless", "--window", "12x7" }, null, 2, "--window" },
+        { new[] { "--headless", "--seconds", "30" }, "{\"at\": 0.5, \"button\": \"NoSuchMethodAnywhere\"}", 3, "NoSuchMethodAnywhere" },
+        { new[] { "--headless", "--seconds", "5" }, "{\"at\": 1, \"tap\": [1, 2, 3]}", 2, "" },
+        { new[] { "--headless", "--seconds", "5" }, "not json", 2, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void Bad_runs_exit_with_their_codes_and_say_why(string[] args, string? script, int expected, string message)
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            var all = new List<string>(args) { "--data-dir", Path.Combine(dir, "data") };
+            if (script != null)
+            {
+                var path = Path.Combine(dir, "script.jsonl");
+                File.WriteAllText(path, script + "\n");
+                all.Add("--input");
+                all.Add(path);
+            }
+            var (code, _, err) = Executable.Run(all);
+            Assert.True(code == expected, $"exit code {code}, expected {expected}: {err}");
+            Assert.Contains(message, err);
+            Assert.True(err.Trim().Length > 0, "no message");
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Ringside.Desktop.Tests;
+
+/// <summary>Runs the built game executable (the copy next to these tests) as a player would start it.</summary>
+internal static class Executable
+{
+    public static string Dll => Path.Combine(AppContext.BaseDirectory, "ringside.dll");
+
+    public static (int Code, string Out, string Err) Run(IEnumerable<string> args, bool underXvfb = false, int timeoutSeconds = 180)
+    {
+        var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (underXvfb)
+        {
+            var xvfbRun = Tools.Find("xvfb-run");
+            if (xvfbRun == null)
+                Assert.Fail("No display and no xvfb-run: install it (apt-get install -y xvfb xauth), as .ci/run does");
+            psi.FileName = xvfbRun;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
+                psi.ArgumentList.Add(a);
+        }
+        else
+            psi.FileName = "dotnet";
+        psi.ArgumentList.Add(Dll);
+        foreach (var a in args)
+            psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var err = new StringBuilder();
+        p.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data != null)
+                lock (err)
+                    err.AppendLine(e.Data);
+        };
+        p.BeginErrorReadLine();
+        var outTask = p.StandardOutput.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(true);
+            Assert.Fail($"ringside did not finish in {timeoutSeconds} s");
+        }
+        p.WaitForExit();
+        lock (err)
+            return (p.ExitCode, outTask.Result, err.ToString());
+    }
+
+    public static string TempDir()
+    {
+        var d = Path.Combine(Path.GetTempPath(), "ringside-test-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(d);
+        return d;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Ringside.Desktop.Tests;
+
+public sealed class FrameStatsTests
+{
+    [Fact]
+    public void Reports_rate_and_nearest_rank_percentile()
+    {
+        var s = new FrameStats();
+        for (int i = 0; i < 99; i++)
+            s.Add(0.010);
+        s.Add(0.100);
+        Assert.Equal(100 / 1.09, s.FramesPerSecond, 3);
+        Assert.Equal(0.010, s.Percentile(99), 6);
+        Assert.Equal(0.100, s.Percentile(100), 6);
+        Assert.All(s.Report("menu", 50 << 20), line => Assert.Matches(@"^menu_\w+: [0-9.]+ \w+$", line));
+    }
+
+    [Theory]
+    [InlineData(0.016, 0.016f)]
+    [InlineData(2.5, 0.1f)]
+    [InlineData(-1, 0f)]
+    public void Frame_time_is_clamped_after_a_stall(double real, float given)
+    {
+        Assert.Equal(given, WindowHost.ClampFrameTime(real), 5);
+    }
+
+    [Fact]
+    public void Samples_become_clipped_16_bit_pcm()
+    {
+        Assert.Equal(new short[] { 0, 32767, -32767, 32767, -32767, 16384, 0 },
+            PcmConvert.ToPcm16(new[] { 0f, 1f, -1f, 3f, -9f, 0.5f, float.NaN }));
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Ringside.Platform;
+using PColor = Ringside.Platform.Color;
+
+namespace Ringside.Desktop.Tests;
+
+[Collection("Window")]
+public sealed class SceneRenderingTests
+{
+    private static readonly PColor Backdrop = new(0, 0, 1);
+
+    private static bool Near((int R, int G, int B) c, int r, int g, int b, int tol = 12) =>
+        Math.Abs(c.R - r) <= tol && Math.Abs(c.G - g) <= tol && Math.Abs(c.B - b) <= tol;
+
+    [Theory]
+    [InlineData(false, 0f, 255, 0, 0)] // lit head-on: full colour
+    [InlineData(true, 0f, 255, 0, 0)] // unlit: the colour as it is
+    [InlineData(false, 50f, 0, 255, 0)] // thick fog: the fog colour
+    public void Lit_quad_takes_light_and_fog(bool unlit, float fog, int r, int g, int b)
+    {
+        using var stage = new Stage();
+        stage.Runtime.Render.AmbientColor = PColor.Black;
+        stage.Runtime.Render.FogColor = new PColor(0, 1, 0);
+        stage.Runtime.Render.FogDensity = fog;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, Backdrop);
+            Stage.AddSun(new Vector3(0, 0, -1));
+            Stage.AddQuad("Red", Vector3.Zero, 2, new Material("Red", PColor.Red) { Unlit = unlit });
+        });
+        var shot = stage.Shoot();
+        Assert.True(Near(shot.At(160, 90), r, g, b), $"centre is {shot.At(160, 90)}");
+        Assert.True(Near(shot.At(2, 2), 0, 0, 255), $"corner is {shot.At(2, 2)}");
+    }
+
+    [Fact]
+    public void Light_from_behind_leaves_only_ambient()
+    {
+        using var stage = new Stage();
+        stage.Runtime.Render.AmbientColor = new PColor(0.25f, 0.25f, 0.25f);
+        stage.Build(() =>
+        {
+            Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, Backdrop);
+            Stage.AddSun(new Vector3(0, 0, 1));
+            Stage.AddQuad("Grey", Vector3.Zero, 2, new Material("White", PColor.White));
+        });
+        var c = stage.Shoot().At(160, 90);
+        Assert.True(Near(c, 64, 64, 64), $"centre is {c}");
+    }
+
+    [Fact]
+    public void Texture_row_zero_is_at_the_top_and_offset_shifts_it()
+    {
+        using var stage = new Stage(200, 200);
+        var tex = new Ringside.Platform.Texture2D("Checks", 2, 2) { PointFilter = true };
+        tex.SetPixel(0, 0, PColor.Red);
+        tex.SetPixel(1, 0, PColor.Green);
+        tex.SetPixel(0, 1, PColor.Blue);
+        tex.SetPixel(1, 1, PColor.White);
+        var mat = new Material("Checks", PColor.White) { MainTexture = tex, Unlit = true };
+        stage.Build(() =>
+        {
+            var cam = Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, PColor.Black);
+            cam.Orthographic = true;
+            cam.OrthographicSize = 1;
+            Stage.AddQuad("Quad", Vector3.Zero, 2, mat);
+        });
+        var shot = stage.Shoot();
+        Assert.True(Near(shot.At(50, 150), 255, 0, 0), $"top left {shot.At(50, 150)}");
+        Assert.True(Near(shot.At(150, 150), 0, 255, 0), $"top right {shot.At(150, 150)}");
+        Assert.True(Near(shot.At(50, 50), 0, 0, 255), $"bottom left {shot.At(50, 50)}");
+
+        mat.TextureOffset = new Vector2(0.5f, 0);
+        shot = stage.Shoot();
+        Assert.True(Near(shot.At(50, 150), 0, 255, 0), $"shifted top left {shot.At(50, 150)}");
+    }
+
+    [Fact]
+    public void Deeper_camera_draws_last_and_depth_only_keeps_what_is_below()
+    {
+        using var stage = new Stage();
+        Camera top = null!;
+        stage.Build(() =>
+        {
+            // Scene order puts the deeper camera first: depth, not order, must decide.
+            top = Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, new PColor(0, 1, 0), depth: 5);
+            Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, new PColor(1, 0, 0), depth: -1);
+            var quad = Stage.AddQuad("White", Vector3.Zero, 1, new Material("White", PColor.White) { Unlit = true });
+            quad.GameObject.Layer = 3;
+        });
+        top.CullingMask = ~(1 << 3);
+        var shot = stage.Shoot();
+        Assert.True(Near(shot.At(5, 5), 0, 255, 0), $"background {shot.At(5, 5)}");
+        Assert.True(Near(shot.At(160, 90), 0, 255, 0), "the top camera hides layer 3 and clears over the one below");
+
+        top.Clear = CameraClear.DepthOnly;
+        shot = stage.Shoot();
+        Assert.True(Near(shot.At(5, 5), 255, 0, 0), $"depth-only keeps the lower background, got {shot.At(5, 5)}");
+        Assert.True(Near(shot.At(160, 90), 255, 255, 255), "the lower camera's quad shows through");
+
+        top.GameObject.SetActive(false);
+        shot = stage.Shoot();
+        Assert.True(Near(shot.At(5, 5), 255, 0, 0), "a hidden camera draws nothing");
+    }
+
+    [Fact]
+    public void Blur_softens_the_3d_view_but_not_the_ui()
+    {
+        using var stage = new Stage(320, 180);
+        ScreenBlur blur = null!;
+        stage.Build(() =>
+        {
+            var cam = Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, PColor.Black);
+            cam.Orthographic = true;
+            cam.OrthographicSize = 1;
+            blur = cam.GameObject.AddComponent<ScreenBlur>();
+            // White fills the left half of the view.
+            Stage.AddQuad("Half", new Vector3(-2, 0, 0), 4, new Material("White", PColor.White) { Unlit = true });
+            var canvas = Stage.AddCanvas();
+            Stage.AddImage(canvas, "Sharp", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0, 0), new Vector2(40, 40), new PColor(1, 0, 1))
+                .RaycastTarget = false;
+        });
+        var sharp = stage.Shoot();
+        Assert.Equal(255, sharp.At(157, 120).R);
+        Assert.Equal(0, sharp.At(163, 120).R);
+
+        blur.Intensity = 1;
+        var soft = stage.Shoot();
+        Assert.InRange(soft.At(158, 120).R, 60, 250);
+        Assert.InRange(soft.At(162, 120).R, 5, 200);
+        // The UI image (40 reference px at canvas scale 0.25 is 10 px) keeps a hard edge.
+        Assert.True(Near(soft.At(8, 8), 255, 0, 255, 2), $"inside the image {soft.At(8, 8)}");
+        Assert.True(soft.At(11, 8).G > 240, $"just outside the image, over the white half {soft.At(11, 8)}");
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using System.Text;
+using Ringside.Platform;
+
+namespace Ringside.Desktop.Tests;
+
+public sealed class TextLayoutTests
+{
+    // Ten pixels a character keeps the arithmetic readable.
+    private static float Measure(string s) => s.Length * 10;
+
+    private static string[] Lines(TextLayout l) => l.Lines.Select(b => Encoding.UTF8.GetString(b, 0, b.Length - 1)).ToArray();
+
+    [Theory]
+    [InlineData("Round one begins now", 100, true, new[] { "Round one", "begins now" })]
+    [InlineData("Round one begins now", 100, false, new[] { "Round one begins now" })]
+    [InlineData("Knockout!\nTen", 500, true, new[] { "Knockout!", "Ten" })]
+    [InlineData("Unbelievablyunbreakable word", 60, true, new[] { "Unbelievablyunbreakable", "word" })]
+    [InlineData("", 100, true, new[] { "" })]
+    public void Breaks_lines_at_words_that_would_overflow(string text, float width, bool wrap, string[] expected)
+    {
+        var l = new TextLayout();
+        l.Build(text, 1, 20, width, false, wrap, Measure);
+        Assert.Equal(expected, Lines(l));
+        Assert.All(l.Lines, b => Assert.Equal(0, b[^1]));
+    }
+
+    [Theory]
+    [InlineData(TextAlign.TopLeft, 0, 200)]
+    [InlineData(TextAlign.Center, 35, 100 + 11.8f)]
+    [InlineData(TextAlign.BottomRight, 70, 23.6f)]
+    public void Places_lines_by_alignment(TextAlign align, float x, float top)
+    {
+        var l = new TextLayout();
+        l.Build("abc", 1, 20, 100, false, true, Measure);
+        var p = l.LinePosition(0, new RectF(0, 0, 100, 200), align);
+        Assert.Equal(x, p.X, 2);
+        Assert.Equal(top, p.Y, 2);
+    }
+
+    [Fact]
+    public void Layout_is_rebuilt_only_when_text_size_or_width_changes()
+    {
+        using var rt = new Runtime();
+        UiLabel label = null!;
+        rt.Build(() => label = new GameObject("L").AddComponent<UiLabel>());
+        label.Text = "Fight";
+        var l = new TextLayout();
+        l.Build(label.Text, label.Version, 20, 100, false, label.Wrap, Measure);
+        Assert.True(l.Matches(label, 20, 100.2f, false));
+        label.Text = "Fight";
+        Assert.True(l.Matches(label, 20, 100, false), "setting the same text is no change");
+        Assert.False(l.Matches(label, 24, 100, false));
+        Assert.False(l.Matches(label, 20, 150, false));
+        Assert.False(l.Matches(label, 20, 100, true));
+        label.Text = "Fight!";
+        Assert.False(l.Matches(label, 20, 100, false));
+    }
+}

@@ -1,0 +1,166 @@
+using Ringside.Platform;
+using static Ringside.Game.GameManagerScript;
+
+namespace Ringside.Game.Tests;
+
+public class MatchResultTests
+{
+    public static TheoryData<bool, int, int, int> Cards => new()
+    {
+        // player won, fightingRound at the end, rounds scored, the player's total
+        { true, 0, 1, 10 },   // knock-out in round 1
+        { false, 4, 5, 45 },  // counted out in round 5
+        { false, 12, 12, 108 }, // the twelfth round ended
+    };
+
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void Every_card_gives_the_winner_each_fought_round_ten_to_nine_and_zero_elsewhere(bool playerWon, int fightingRound, int scored, int playerTotal)
+    {
+        using var game = ResultsGame.OnMainMenu();
+        var d = game.Director();
+        d.fightingRound = fightingRound;
+        if (playerWon)
+            d.PlayerwinScene();
+        else
+            d.EnemywinScene();
+
+        int enemyTotal = playerWon ? 9 * scored : 10 * scored;
+        var cards = new[]
+        {
+            (d.judge1player, d.judge1enemy, d.judge1playertotalscore, d.judge1enemytotalscore),
+            (d.judge2player, d.judge2enemy, d.judge2playertotalscore, d.judge2enemytotalscore),
+            (d.judge3player, d.judge3enemy, d.judge3playertotalscore, d.judge3enemytotalscore),
+        };
+        foreach (var (player, enemy, pTotal, eTotal) in cards)
+        {
+            Assert.Equal(12, player.Count);
+            for (int i = 0; i < 12; i++)
+            {
+                Assert.Equal(i < scored ? (playerWon ? "10" : "9") : "0", ResultsGame.Text(player[i]));
+                Assert.Equal(i < scored ? (playerWon ? "9" : "10") : "0", ResultsGame.Text(enemy[i]));
+            }
+            Assert.Equal(playerTotal.ToString(), ResultsGame.Text(pTotal));
+            Assert.Equal(enemyTotal.ToString(), ResultsGame.Text(eTotal));
+        }
+        Assert.Equal(0, d.fightingRound);
+    }
+
+    [Fact]
+    public void A_second_result_overwrites_the_rounds_of_a_longer_first_one()
+    {
+        using var game = ResultsGame.OnMainMenu();
+        var d = game.Director();
+        d.fightingRound = 12;
+        d.EnemywinScene();
+        d.fightingRound = 1;
+        d.PlayerwinScene();
+        Assert.Equal("10", ResultsGame.Text(d.judge2player[1]));
+        Assert.Equal("0", ResultsGame.Text(d.judge2player[2]));
+        Assert.Equal("0", ResultsGame.Text(d.judge3enemy[11]));
+        Assert.Equal("20", ResultsGame.Text(d.judge3playertotalscore));
+    }
+
+    [Theory]
+    [InlineData(Gameplaytype.Carrier, true, 300, 1)]
+    [InlineData(Gameplaytype.Quickplay, true, 300, 0)]
+    [InlineData(Gameplaytype.Gym, true, 0, 0)]
+    [InlineData(Gameplaytype.Carrier, false, 0, 0)]
+    [InlineData(Gameplaytype.Quickplay, false, 0, 0)]
+    public void A_win_pays_by_mode_and_a_loss_pays_nothing(Gameplaytype mode, bool playerWon, int coins, int championships)
+    {
+        using var game = ResultsGame.OnMainMenu(keys: k =>
+        {
+            k.SetInt("TotalCoins", 1000);
+            k.SetInt("championship", 10);
+        });
+        gameplaytype = mode;
+        if (playerWon)
+            game.Director().PlayerwinScene();
+        else
+            game.Director().EnemywinScene();
+        Assert.Equal(1000 + coins, game.Keys.GetInt("TotalCoins"));
+        Assert.Equal(10 + championships, game.Keys.GetInt("championship"));
+        Assert.Equal(playerWon, PlayerScript.playerwin);
+        Assert.Equal(!playerWon, EnemyScript.enemywin);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_cards_turn_up_one_a_second_and_the_buttons_come_with_the_third(bool playerWon)
+    {
+        using var game = ResultsGame.OnMainMenu();
+        var d = game.Director();
+        if (playerWon)
+            d.PlayerwinScene();
+        else
+            d.EnemywinScene();
+
+        game.AssertShown("LevelComplete");
+        game.AssertShown("crossads");
+        game.AssertShown("result");
+        game.AssertShown("winnerscene");
+        Assert.Equal(playerWon, game.IsActiveSelf("PlayerwinText"));
+        Assert.Equal(!playerWon, game.IsActiveSelf("EnemywinText"));
+        Assert.False(d.Match.ActiveSelf);
+        Assert.False(d.roundTimer.ActiveSelf);
+        Assert.False(d.GameplayUI.ActiveSelf);
+
+        var expected = new[]
+        {
+            // seconds after the scene, judge 1, 2, 3 shown, continue shown, double cash shown
+            (0.5, false, false, false, false, false),
+            (1.5, true, false, false, false, false),
+            (2.5, true, true, false, false, false),
+            (3.5, true, true, true, true, playerWon),
+        };
+        double at = 0;
+        foreach (var (t, j1, j2, j3, cont, twice) in expected)
+        {
+            game.AdvanceSeconds(t - at);
+            at = t;
+            Assert.Equal(j1, d.judge1.ActiveSelf);
+            Assert.Equal(j2, d.judge2.ActiveSelf);
+            Assert.Equal(j3, d.judge3.ActiveSelf);
+            Assert.Equal(cont, d.continuebutton.ActiveSelf);
+            Assert.Equal(twice, d.doublePoint.ActiveSelf);
+        }
+
+        // The level-complete panel is shown again at 5 s.
+        d.LevelComplete.SetActive(false);
+        game.AdvanceSeconds(1.6);
+        game.AssertShown("LevelComplete");
+    }
+
+    [Fact]
+    public void The_podium_plays_victory_for_the_winner_and_defeat_for_the_loser()
+    {
+        using var game = ResultsGame.OnMainMenu();
+        var d = game.Director();
+        d.PlayerwinScene();
+        Assert.Equal("Victory", d.winnerplayer.GetComponent<Animator>()!.CurrentState);
+        Assert.Equal("Defeat", d.winnerEnemy.GetComponent<Animator>()!.CurrentState);
+        d.EnemywinScene();
+        Assert.Equal("Defeat", d.winnerplayer.GetComponent<Animator>()!.CurrentState);
+        Assert.Equal("Victory", d.winnerEnemy.GetComponent<Animator>()!.CurrentState);
+    }
+
+    [Fact]
+    public void The_loss_clears_the_knock_down_scene_and_logs_the_advert_request()
+    {
+        using var game = ResultsGame.OnMainMenu();
+        var d = game.Director();
+        foreach (var o in new[] { d.RefreeCutscene, d.RefreeCutScene2, d.hearbeataudiosource, d.rightknockout, d.beepaudiosource, d.leftknockout, d.eyesclose })
+            o.SetActive(true);
+        var eyes = new GameObject("EyesOverlay") { Tag = "eyesUI" };
+
+        d.EnemywinScene();
+
+        foreach (var o in new[] { d.RefreeCutscene, d.RefreeCutScene2, d.hearbeataudiosource, d.rightknockout, d.beepaudiosource, d.leftknockout, d.eyesclose })
+            Assert.False(o.ActiveSelf, o.Name + " should be hidden");
+        Assert.True(eyes.IsDestroyed);
+        Assert.True(game.Logged("game fail,BrumoSdk.Instance.ShowInterstitial();"));
+        Assert.False(d.continuebutton.ActiveSelf);
+    }
+}

@@ -1,0 +1,45 @@
+using Ringside.Platform;
+
+namespace Ringside.Game.Tests;
+
+public class ResultLayoutTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(1920, 1080)]
+    public void The_result_screen_fits_the_window_and_its_cards_and_buttons_do_not_overlap(int width, int height)
+    {
+        using var game = new GameFixture(width: width, height: height, presetKeys: s => s.SetInt("FirstTimeUser", 1));
+        game.Load();
+        game.AdvanceSeconds(6);
+        GameManagerScript.gm.PlayerwinScene();
+        game.AdvanceSeconds(3.5);
+        var d = GameManagerScript.gm;
+
+        var screen = new RectF(0, 0, width, height);
+        foreach (var rect in d.LevelComplete.GetComponentsInChildren<UiRect>(includeHidden: false))
+        {
+            var r = rect.ScreenRect;
+            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.XMax <= width + 0.5f && r.YMax <= height + 0.5f,
+                $"{rect.GameObject.Name} at {r} leaves the {width}x{height} window");
+        }
+
+        var boxes = new[] { d.judge1, d.judge2, d.judge3, d.continuebutton, d.doublePoint, d.doublecash_UI, d.PlayerwinText, d.crossads,
+                game.Object("WatchVideo") }
+            .Select(o => (o.Name, Rect: o.GetComponent<UiRect>()!.ScreenRect)).ToArray();
+        for (int i = 0; i < boxes.Length; i++)
+            for (int j = i + 1; j < boxes.Length; j++)
+            {
+                var overlap = boxes[i].Rect.Intersect(boxes[j].Rect);
+                Assert.True(overlap.Width <= 0.5f || overlap.Height <= 0.5f, $"{boxes[i].Name} overlaps {boxes[j].Name}");
+            }
+
+        // Round rows must leave room for their two-digit numbers.
+        var row = d.judge1player[0].GetComponent<UiRect>()!.ScreenRect;
+        var label = d.judge1player[0].GetComponent<UiLabel>()!;
+        float scale = d.judge1player[0].GetComponent<UiRect>()!.CanvasScale;
+        Assert.True(row.Height >= label.FontSize * scale * 0.9f, $"round rows are {row.Height} px high for {label.FontSize * scale} px text");
+        Assert.True(row.Width >= label.FontSize * scale * 1.5f, $"round columns are {row.Width} px wide");
+    }
+}

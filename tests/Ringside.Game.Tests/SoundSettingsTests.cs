@@ -1,0 +1,103 @@
+using Ringside.Platform;
+
+namespace Ringside.Game.Tests;
+
+public class SoundSettingsTests
+{
+    private static GameFixture MenuGame(Action<KeyValueStore>? keys = null)
+    {
+        var game = new GameFixture(presetKeys: s =>
+        {
+            s.SetInt("FirstTimeUser", 1);
+            keys?.Invoke(s);
+        });
+        game.Load();
+        game.AdvanceSeconds(6);
+        return game;
+    }
+
+    [Fact]
+    public void Every_scene_start_turns_music_and_sound_back_on()
+    {
+        using var game = MenuGame(s =>
+        {
+            s.SetInt("Music", 0);
+            s.SetInt("Sound", 0);
+        });
+        Assert.Equal(1, game.Keys.GetInt("Music"));
+        Assert.Equal(1, game.Keys.GetInt("Sound"));
+        game.AssertShown("BGM");
+        game.AssertShown("AllSounds");
+        game.AssertShown("MusicOffSlider");
+        game.AssertHidden("MusicOnslider");
+        game.AssertShown("SoundoffSlider");
+        game.AssertHidden("SoundOnSlider");
+    }
+
+    [Theory]
+    [InlineData("MusicOff", "Music", 0, "BGM", "MusicOnslider", "MusicOffSlider")]
+    [InlineData("SoundOff", "Sound", 0, "AllSounds", "SoundOnSlider", "SoundoffSlider")]
+    public void Toggles_store_their_key_and_switch_their_group_and_controls(string off, string key, int stored, string group, string onControl, string offControl)
+    {
+        using var game = MenuGame();
+        game.Click("settingson");
+        game.Click(off);
+        Assert.Equal(stored, game.Keys.GetInt(key));
+        game.AssertHidden(group);
+        game.AssertShown(onControl);
+        game.AssertHidden(offControl);
+
+        game.Click(off.Replace("Off", "On"));
+        Assert.Equal(1, game.Keys.GetInt(key));
+        game.AssertShown(group);
+        game.AssertHidden(onControl);
+        game.AssertShown(offControl);
+    }
+
+    [Fact]
+    public void In_the_main_menu_the_panel_opens_and_closes_without_pausing()
+    {
+        using var game = MenuGame();
+        game.Click("settingson");
+        game.AssertShown("Soundsystem");
+        Assert.True(game.Logged("BrumoSdk.Instance.ShowInterstitial()"));
+        Assert.Equal(1f, game.Runtime.Clock.Scale);
+        game.Click("SoundClose");
+        game.AssertHidden("Soundsystem");
+        Assert.Equal(1f, game.Runtime.Clock.Scale);
+    }
+
+    [Fact]
+    public void In_the_tutorial_the_panel_stops_game_time_until_it_closes()
+    {
+        using var game = new GameFixture();
+        game.Load();
+        game.Frame();
+        var sound = game.Component<SoundSystem>("GameManager");
+        sound.settingson();
+        double stopped = game.Runtime.Clock.Time;
+        game.AdvanceSeconds(2);
+        Assert.Equal(stopped, game.Runtime.Clock.Time);
+        sound.SoundClose();
+        game.AdvanceSeconds(1);
+        Assert.True(game.Runtime.Clock.Time > stopped + 0.9);
+    }
+
+    // Whether a switch resumes a paused game depends on the mode at the moment it closes the panel.
+    [Theory]
+    [InlineData("MainMenuEnable", GameManagerScript.Gameplaytype.Quickplay, 0f)]
+    [InlineData("StoreEnabletest", GameManagerScript.Gameplaytype.MainMenu, 0f)]
+    [InlineData("characterCustomisationtest", GameManagerScript.Gameplaytype.MainMenu, 1f)]
+    [InlineData("OpponentSelection", GameManagerScript.Gameplaytype.MainMenu, 1f)]
+    public void Switches_close_the_panel_and_resume_only_outside_the_main_menu(string operation, GameManagerScript.Gameplaytype modeBefore, float scale)
+    {
+        using var game = MenuGame();
+        GameManagerScript.gameplaytype = GameManagerScript.Gameplaytype.Quickplay;
+        game.Component<SoundSystem>("GameManager").settingson();
+        Assert.Equal(0f, game.Runtime.Clock.Scale);
+        GameManagerScript.gameplaytype = modeBefore;
+        game.Component<GameManagerScript>("GameManager").CallByName(operation);
+        game.AssertHidden("Soundsystem");
+        Assert.Equal(scale, game.Runtime.Clock.Scale);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace Ringside.Platform.Tests;
+
+public class AnimatorTests
+{
+    private sealed class Boxer : Component
+    {
+        public readonly List<string> Events = new();
+
+        public void Hit() => Events.Add($"Hit {GameClock.Time:F2}");
+
+        public void Step() => Events.Add($"Step {GameClock.Time:F2}");
+
+        public void Block()
+        {
+            Events.Add("Block");
+            GetComponent<Animator>()!.Play("Idle");
+        }
+
+        public void Crash() => throw new InvalidOperationException("event fault");
+    }
+
+    private static (TestWorld W, Animator A, Boxer B) Make()
+    {
+        var w = new TestWorld();
+        var lib = new AnimationLibrary();
+        lib.Add(new AnimationClip("Idle", 1f, loop: true).Event(0f, nameof(Boxer.Step)).Event(0.5f, nameof(Boxer.Step)));
+        lib.Add(new AnimationClip("Jab", 0.5f).Event(0.25f, nameof(Boxer.Hit))
+            .Track("Arm", AnimatedProperty.LocalPosition, new Keyframe(0, Vector4.Zero), new Keyframe(0.5f, new Vector4(0, 0, -1, 0))));
+        lib.Add(new AnimationClip("Guard", 1f).Event(0.1f, nameof(Boxer.Block)).Event(0.2f, nameof(Boxer.Hit)));
+        lib.Add(new AnimationClip("Faulty", 1f).Event(0.1f, nameof(Boxer.Crash)).Event(0.1f, nameof(Boxer.Hit)));
+        Animator a = null!;
+        Boxer b = null!;
+        w.Runtime.Build(() =>
+        {
+            var o = new GameObject("Player");
+            new GameObject("Arm", o);
+            a = o.AddComponent<Animator>();
+            a.Library = lib;
+            a.DefaultState = "Idle";
+            a.CrossFade = 0;
+            b = o.AddComponent<Boxer>();
+        });
+        return (w, a, b);
+    }
+
+    [Fact]
+    public void The_default_state_plays_from_the_start_and_a_looping_state_fires_its_events_every_loop()
+    {
+        var (w, a, b) = Make();
+        using (w)
+        {
+            w.Seconds(2.05);
+            Assert.Equal("Idle", a.CurrentState);
+            Assert.Equal(new[] { "Step 0.02", "Step 0.50", "Step 1.00", "Step 1.50", "Step 2.00" }, b.Events);
+        }
+    }
+
+    [Fact]
+    public void A_state_played_once_fires_its_event_once_moves_its_joints_and_holds_the_last_pose()
+    {
+        var (w, a, b) = Make();
+        using (w)
+        {
+            a.Play("Jab");
+            w.Seconds(1);
+            Assert.Single(b.Events, e => e.StartsWith("Hit"));
+            Assert.False(a.IsPlaying);
+            Assert.Equal(0.5f, a.StateTime);
+            Assert.Equal(new Vector3(0, 0, -1), a.GameObject.FindChild("Arm")!.Transform.LocalPosition);
+        }
+    }
+
+    [Theory]
+    [InlineData(2f, 0.125f)]
+    [InlineData(0.5f, 0.5f)]
+    public void Speed_scales_time_in_the_state(float speed, float hitAt)
+    {
+        var (w, a, b) = Make();
+        using (w)
+        {
+            a.Play("Jab", speed);
+            w.Seconds(hitAt - 0.02);
+            Assert.Empty(b.Events.Where(e => e.StartsWith("Hit")));
+            w.Seconds(0.04);
+            Assert.Single(b.Events, e => e.StartsWith("Hit"));
+        }
+    }
+
+    [Fact]
+    public void Nothing_moves_or_fires_at_time_scale_zero_or_after_stop_playback()
+    {
+        var (w, a, b) = Make();
+        using (w)
+        {
+            a.Play("Jab");
+            w.Runtime.Clock.Scale = 0;
+            w.Seconds(1);
+            Assert.Equal(0f, a.StateTime);
+            w.Runtime.Clock.Scale = 1;
+            a.StopPlayback();
+            w.Seconds(1);
+            Assert.Empty(b.Events.Where(e => e.StartsWith("Hit")));
+            Assert.Equal("Jab", a.CurrentState);
+        }
+    }
+
+    [Fact]
+    public void A_receiver_that_plays_another_state_stops_the_old_states_later_events()
+    {
+        var (w, a, b) = Make();
+        using (w)
+        {
+            b.Events.Clear();
+            a.Play("Guard");
+            // One long frame covers both events.
+            w.Runtime.Step(0.3f);
+            Assert.Equal(new[] { "Block" }, b.Events);
+            Assert.Equal("Idle", a.CurrentState);
+        }
+    }
+
+    [Fact]
+    public void An_event_receiver_that_throws_is_logged_and_later_receivers_still_run()
+    {
+        var (w, a, b) = Make();
+        using (w)
+        {
+            b.Events.Clear();
+            a.Play("Faulty");
+            w.Seconds(0.5);
+            Assert.Contains(w.Errors(), e => e.Contains("Boxer.Crash") && e.Contains("event fault"));
+            Assert.Single(b.Events, e => e.StartsWith("Hit"));
+        }
+    }
+
+    [Fact]
+    public void An_unknown_state_warns_and_keeps_the_current_one()
+    {
+        var (w, a, _) = Make();
+        using (w)
+        {
+            w.Frames(1);
+            a.Play("Uppercut");
+            Assert.Equal("Idle", a.CurrentState);
+            Assert.Contains(w.Runtime.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("'Uppercut'"));
+        }
+    }
+}

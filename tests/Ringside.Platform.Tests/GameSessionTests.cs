@@ -1,0 +1,86 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Ringside.Platform.Tests;
+
+public class GameSessionTests
+{
+    private sealed class Starter : Component
+    {
+        protected override void OnBegin()
+        {
+            DebugLog.Log("started at " + WallClock.UtcNow.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture));
+            SavedKeys.SetInt("Coins", 250);
+            SavedKeys.SetString("PlayerName", "it's me");
+        }
+
+        public void Play() => DebugLog.Warning("played");
+    }
+
+    private static void Install(Runtime rt, RunOptions o) => rt.SceneCatalog.Add("Start", () =>
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var starter = canvas.AddComponent<Starter>();
+        var b = new GameObject("Play", canvas);
+        b.AddComponent<UiRect>();
+        b.AddComponent<UiImage>();
+        b.AddComponent<UiButton>().Bind(starter, nameof(Starter.Play));
+    });
+
+    private static int RunHeadless(TempDir dir, string script, params string[] extra)
+    {
+        var scriptPath = dir.File("script.jsonl");
+        File.WriteAllText(scriptPath, script);
+        var args = new List<string> { "--headless", "--data-dir", dir.File("data"), "--input", scriptPath, "--now", "2027-03-01T10:00:00Z", "--dump-keys", dir.File("keys.json") };
+        args.AddRange(extra);
+        using var session = new GameSession(RunOptions.Parse(args), Install, "Start");
+        return session.RunHeadless();
+    }
+
+    [Fact]
+    public void A_scripted_run_logs_to_the_data_folder_uses_the_given_clock_and_dumps_the_keys()
+    {
+        using var dir = new TempDir();
+        int code = RunHeadless(dir, """{"at": 0.5, "button": "Play"}""" + "\n", "--seconds", "1");
+
+        Assert.Equal(0, code);
+        var log = File.ReadAllLines(Path.Combine(dir.File("data"), "ringside.log"));
+        Assert.Equal(new[] { "started at 2027-03-01 10:00", "warning: played" }, log);
+        using var keys = JsonDocument.Parse(File.ReadAllText(dir.File("keys.json")));
+        Assert.Equal(250, keys.RootElement.GetProperty("Coins").GetInt32());
+        Assert.Equal("it's me", keys.RootElement.GetProperty("PlayerName").GetString());
+        Assert.True(File.Exists(Path.Combine(dir.File("data"), "saved-keys.db")));
+    }
+
+    [Fact]
+    public void A_run_whose_script_presses_a_missing_button_stops_with_exit_code_3()
+    {
+        using var dir = new TempDir();
+        int code = RunHeadless(dir, """{"at": 0.2, "button": "Quit"}""" + "\n" + """{"at": 5, "tap": [1, 1]}""", "--seconds", "10");
+        Assert.Equal(3, code);
+        Assert.True(File.Exists(dir.File("keys.json")));
+    }
+
+    [Fact]
+    public void A_bad_script_is_a_usage_error_before_anything_is_opened()
+    {
+        using var dir = new TempDir();
+        var ex = Assert.Throws<UsageException>(() => RunHeadless(dir, """{"at": 0.2, "button": "Play"}""" + "\n" + "{oops"));
+        Assert.Contains("line 2", ex.Message);
+        Assert.False(Directory.Exists(dir.File("data")));
+    }
+
+    [Fact]
+    public void A_corrupt_key_file_is_reported_in_the_log_and_the_run_goes_on()
+    {
+        using var dir = new TempDir();
+        Directory.CreateDirectory(dir.File("data"));
+        File.WriteAllText(Path.Combine(dir.File("data"), "saved-keys.db"), "not a database, honestly, not at all");
+        int code = RunHeadless(dir, "", "--frames", "5");
+        Assert.Equal(0, code);
+        var log = File.ReadAllText(Path.Combine(dir.File("data"), "ringside.log"));
+        Assert.Contains("error: Saved keys at", log);
+        Assert.Single(Directory.GetFiles(dir.File("data"), "saved-keys.db.corrupt-*"));
+    }
+}

@@ -1,0 +1,170 @@
+using System.Text;
+
+namespace Ringside.Platform.Tests;
+
+public class KeyValueStoreTests
+{
+    [Fact]
+    public void Missing_keys_read_as_the_default_given()
+    {
+        using var dir = new TempDir();
+        using var store = KeyValueStore.Open(dir.File("keys.db"));
+        Assert.Equal(0, store.GetInt("Coins"));
+        Assert.Equal(250, store.GetInt("Coins", 250));
+        Assert.Equal("", store.GetString("PlayerName"));
+        Assert.Equal("Player", store.GetString("PlayerName", "Player"));
+        Assert.False(store.HasKey("Coins"));
+        store.SetInt("Coins", 0);
+        Assert.True(store.HasKey("Coins"));
+        Assert.Equal(0, store.GetInt("Coins", 250));
+    }
+
+    [Fact]
+    public void Keys_survive_a_reopen_and_a_key_written_as_a_text_after_a_number_reads_as_the_text()
+    {
+        using var dir = new TempDir();
+        var path = dir.File("keys.db");
+        using (var store = KeyValueStore.Open(path))
+        {
+            store.SetInt("Coins", 1200);
+            store.SetInt("Coins", -7);
+            store.SetString("PlayerName", "Rocky");
+            store.SetInt("Mixed", 5);
+            store.SetString("Mixed", "five");
+        }
+        using var again = KeyValueStore.Open(path);
+        Assert.Equal(-7, again.GetInt("Coins"));
+        Assert.Equal("Rocky", again.GetString("PlayerName"));
+        Assert.Equal("five", again.GetString("Mixed"));
+        Assert.Equal(0, again.GetInt("Mixed"));
+        Assert.Equal(0, again.DiskWrites);
+    }
+
+    [Fact]
+    public void A_write_is_on_disk_before_the_call_returns()
+    {
+        using var dir = new TempDir();
+        var path = dir.File("keys.db");
+        using var writer = KeyValueStore.Open(path);
+        writer.SetInt("Level", 3);
+        writer.SetString("Date", "12/30");
+        // A second reader sees it while the writer is still open, as a restart after a kill would.
+        using var reader = KeyValueStore.Open(path);
+        Assert.Equal(3, reader.GetInt("Level"));
+        Assert.Equal("12/30", reader.GetString("Date"));
+    }
+
+    [Fact]
+    public void Writing_an_unchanged_value_touches_no_disk()
+    {
+        using var dir = new TempDir();
+        var path = dir.File("keys.db");
+        using var store = KeyValueStore.Open(path);
+        store.SetString("PlayerName", "Ali");
+        store.SetInt("Coins", 10);
+        long writes = store.DiskWrites;
+        long walLength = new FileInfo(path + "-wal").Length;
+
+        for (int i = 0; i < 100; i++)
+        {
+            store.SetString("PlayerName", "Ali");
+            store.SetInt("Coins", 10);
+        }
+
+        Assert.Equal(writes, store.DiskWrites);
+        Assert.Equal(walLength, new FileInfo(path + "-wal").Length);
+        store.SetInt("Coins", 11);
+        Assert.Equal(writes + 1, store.DiskWrites);
+    }
+
+    [Theory]
+    [InlineData("it's", "O'Brien")]
+    [InlineData("x'); DROP TABLE saved_keys; --", "'; DELETE FROM saved_keys; --")]
+    [InlineData("quote\"double", "\"\"")]
+    [InlineData("$name", "$text")]
+    [InlineData("Ünïcødé ключ", "名前 🥊")]
+    [InlineData("", "")]
+    public void Keys_and_values_are_stored_literally(string key, string value)
+    {
+        using var dir = new TempDir();
+        var path = dir.File("keys.db");
+        using (var store = KeyValueStore.Open(path))
+        {
+            store.SetString("Before", "kept");
+            store.SetString(key, value);
+            store.SetInt(key + "#n", 42);
+        }
+        using var again = KeyValueStore.Open(path);
+        Assert.Equal(value, again.GetString(key, "missing"));
+        Assert.Equal(42, again.GetInt(key + "#n"));
+        Assert.Equal("kept", again.GetString("Before"));
+        Assert.Equal(3, again.Snapshot().Count);
+    }
+
+    [Fact]
+    public void A_corrupt_database_is_moved_aside_with_a_timestamped_name_and_the_game_starts_with_defaults()
+    {
+        using var dir = new TempDir();
+        var path = dir.File("keys.db");
+        var garbage = Encoding.ASCII.GetBytes(new string('x', 5000));
+        File.WriteAllBytes(path, garbage);
+        var errors = new List<string>();
+        var when = new DateTime(2027, 3, 1, 10, 4, 5, DateTimeKind.Utc);
+
+        using (var store = KeyValueStore.Open(path, errors.Add, when))
+        {
+            var aside = path + ".corrupt-20270301-100405";
+            var error = Assert.Single(errors);
+            Assert.Contains(path, error);
+            Assert.Contains(aside, error);
+            Assert.Equal(garbage, File.ReadAllBytes(aside));
+            Assert.Equal(7, store.GetInt("Coins", 7));
+            store.SetInt("Coins", 99);
+        }
+        using (var reopened = KeyValueStore.Open(path, errors.Add))
+            Assert.Equal(99, reopened.GetInt("Coins"));
+        Assert.Single(errors);
+
+        // A second fault in the same second keeps the first one's copy.
+        File.WriteAllBytes(path, garbage.Take(100).ToArray());
+        using (KeyValueStore.Open(path, errors.Add, when))
+        {
+        }
+        Assert.Equal(garbage, File.ReadAllBytes(path + ".corrupt-20270301-100405"));
+        Assert.Equal(100, new FileInfo(path + ".corrupt-20270301-100405-1").Length);
+    }
+
+    [Fact]
+    public void A_database_with_a_foreign_table_shape_is_moved_aside_too()
+    {
+        using var dir = new TempDir();
+        var path = dir.File("keys.db");
+        using (var conn = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            conn.Open();
+            using var cmd = conn.CreateCommand();
+            cmd.CommandText = "CREATE TABLE saved_keys (other TEXT);";
+            cmd.ExecuteNonQuery();
+        }
+        var errors = new List<string>();
+        using var store = KeyValueStore.Open(path, errors.Add);
+        Assert.Single(errors);
+        store.SetInt("Coins", 1);
+        Assert.Single(Directory.GetFiles(dir.Path, "keys.db.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_folder_in_the_way_leaves_the_keys_in_memory_for_the_run()
+    {
+        using var dir = new TempDir();
+        var path = dir.File("keys.db");
+        Directory.CreateDirectory(path);
+        var errors = new List<string>();
+        using var store = KeyValueStore.Open(path, errors.Add);
+        Assert.Contains("in memory", Assert.Single(errors));
+        Assert.Null(store.Path);
+        store.SetInt("Coins", 5);
+        Assert.Equal(5, store.GetInt("Coins"));
+        Assert.True(Directory.Exists(path));
+    }
+}

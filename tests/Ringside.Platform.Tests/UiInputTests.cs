@@ -1,0 +1,179 @@
+using System.Numerics;
+
+namespace Ringside.Platform.Tests;
+
+public class UiInputTests
+{
+    private sealed class Menu : Component
+    {
+        public readonly List<string> Calls = new();
+
+        public void Back() => Calls.Add(nameof(Back));
+
+        public void Front() => Calls.Add(nameof(Front));
+
+        public void Popup() => Calls.Add(nameof(Popup));
+
+        public void Fail() => throw new InvalidOperationException("button fault");
+    }
+
+    private sealed class Pad : Component, IPointerHandler
+    {
+        public readonly List<string> Events = new();
+
+        public void OnPointerPress(PointerEvent e) => Events.Add($"press {e.Position.X},{e.Position.Y}");
+
+        public void OnPointerDrag(PointerEvent e) => Events.Add($"drag {e.Delta.X},{e.Delta.Y}");
+
+        public void OnPointerRelease(PointerEvent e) => Events.Add($"release {e.Position.X},{e.Position.Y} from {e.PressPosition.X},{e.PressPosition.Y}");
+    }
+
+    private sealed class Scene
+    {
+        public Menu Menu = null!;
+        public GameObject Back = null!, Front = null!, Popup = null!, Glass = null!;
+        public Pad Pad = null!;
+    }
+
+    // Two overlapping buttons at the centre on the menu canvas, a pop-up button on a canvas drawn in front
+    // (declared first, so sort order, not creation order, must put it on top), and a pad to the left.
+    private static Scene Build(TestWorld w)
+    {
+        var s = new Scene();
+        w.Runtime.Build(() =>
+        {
+            var overlay = new GameObject("Overlay");
+            overlay.AddComponent<Canvas>().SortOrder = 50;
+            var menuCanvas = new GameObject("MenuCanvas");
+            menuCanvas.AddComponent<Canvas>();
+            s.Menu = menuCanvas.AddComponent<Menu>();
+            s.Back = Button(menuCanvas, "BackButton", s.Menu, nameof(Menu.Back), Vector2.Zero, new Vector2(300, 300));
+            s.Front = Button(menuCanvas, "FrontButton", s.Menu, nameof(Menu.Front), Vector2.Zero, new Vector2(100, 100));
+            s.Popup = Button(overlay, "PopupButton", s.Menu, nameof(Menu.Popup), new Vector2(100, 0), new Vector2(60, 60));
+            s.Popup.SetActive(false);
+            s.Glass = new GameObject("Glass", overlay);
+            s.Glass.AddComponent<UiRect>().Stretch();
+            s.Glass.AddComponent<UiImage>().RaycastTarget = false;
+            var pad = new GameObject("Pad", menuCanvas);
+            var pr = pad.AddComponent<UiRect>();
+            pr.AnchoredPosition = new Vector2(-400, 0);
+            pad.AddComponent<UiImage>();
+            s.Pad = pad.AddComponent<Pad>();
+        });
+        return s;
+    }
+
+    private static GameObject Button(GameObject parent, string name, Component target, string method, Vector2 pos, Vector2 size)
+    {
+        var o = new GameObject(name, parent);
+        var r = o.AddComponent<UiRect>();
+        r.AnchoredPosition = pos;
+        r.SizeDelta = size;
+        o.AddComponent<UiImage>();
+        o.AddComponent<UiButton>().Bind(target, method);
+        return o;
+    }
+
+    private static void Tap(TestWorld w, float x, float y, float releaseX = float.NaN, float releaseY = float.NaN)
+    {
+        w.Runtime.Input.PressPointer(new Vector2(x, y));
+        w.Frames(1);
+        w.Runtime.Input.ReleasePointer(new Vector2(float.IsNaN(releaseX) ? x : releaseX, float.IsNaN(releaseY) ? y : releaseY));
+        w.Frames(1);
+    }
+
+    [Theory]
+    [InlineData(640, 360, "Front")] // both buttons here: the later sibling is in front
+    [InlineData(700, 360, "Back")] // only the larger back button
+    [InlineData(900, 360, "")] // nothing
+    public void A_tap_clicks_the_front_most_button_under_the_pointer(float x, float y, string expected)
+    {
+        using var w = new TestWorld();
+        var s = Build(w);
+        Tap(w, x, y);
+        Assert.Equal(expected == "" ? Array.Empty<string>() : new[] { expected }, s.Menu.Calls);
+    }
+
+    [Fact]
+    public void A_higher_sort_order_canvas_takes_the_pointer_first_and_a_non_raycast_image_lets_it_through()
+    {
+        using var w = new TestWorld();
+        var s = Build(w);
+        s.Popup.SetActive(true);
+        Tap(w, 740, 360);
+        Tap(w, 640, 360);
+        Assert.Equal(new[] { "Popup", "Front" }, s.Menu.Calls);
+        Assert.Equal("PopupButton", w.Runtime.Ui.HitTest(new Vector2(740, 360))?.Name);
+    }
+
+    [Theory]
+    [InlineData("released elsewhere")]
+    [InlineData("not interactable")]
+    [InlineData("switched off")]
+    [InlineData("hidden")]
+    public void A_button_does_not_click(string why)
+    {
+        using var w = new TestWorld();
+        var s = Build(w);
+        var button = s.Front.GetComponent<UiButton>()!;
+        switch (why)
+        {
+            case "not interactable": button.Interactable = false; break;
+            case "switched off": button.Enabled = false; break;
+            case "hidden": s.Front.SetActive(false); s.Back.SetActive(false); break;
+        }
+        if (why == "released elsewhere")
+            Tap(w, 640, 360, 900, 360);
+        else
+            Tap(w, 640, 360);
+        Assert.Empty(s.Menu.Calls);
+        Assert.Equal(0, button.Clicks);
+    }
+
+    [Fact]
+    public void A_button_whose_method_throws_logs_the_fault_and_the_frame_goes_on()
+    {
+        using var w = new TestWorld();
+        var s = Build(w);
+        s.Front.GetComponent<UiButton>()!.Bind(s.Menu, nameof(Menu.Fail)).Bind(s.Menu, nameof(Menu.Back));
+        Tap(w, 640, 360);
+        Assert.Equal(new[] { "Front", "Back" }, s.Menu.Calls);
+        Assert.Contains(w.Errors(), e => e.Contains("Menu.Fail") && e.Contains("button fault"));
+    }
+
+    [Fact]
+    public void Press_drag_and_release_reach_the_handler_with_moves_and_the_press_point()
+    {
+        using var w = new TestWorld();
+        var s = Build(w);
+        var input = w.Runtime.Input;
+        input.PressPointer(new Vector2(240, 360));
+        w.Frames(1);
+        input.PressPointer(new Vector2(250, 355));
+        w.Frames(1);
+        w.Frames(1); // no move, no drag
+        // Dragging off the element still reaches the element that took the press.
+        input.PressPointer(new Vector2(900, 355));
+        w.Frames(1);
+        input.ReleasePointer(new Vector2(900, 355));
+        w.Frames(1);
+
+        Assert.Equal(new[] { "press 240,360", "drag 10,-5", "drag 650,0", "release 900,355 from 240,360" }, s.Pad.Events);
+        Assert.False(w.Runtime.Ui.PointerOverUi);
+    }
+
+    [Fact]
+    public void Find_button_gives_the_centre_of_a_shown_clickable_button_only_if_the_pointer_would_reach_it()
+    {
+        using var w = new TestWorld();
+        var s = Build(w);
+        Assert.True(w.Runtime.Ui.FindButton(nameof(Menu.Front), out _, out var centre));
+        Assert.Equal(new Vector2(640, 360), centre);
+        // The back button's centre is covered by the front button.
+        Assert.False(w.Runtime.Ui.FindButton(nameof(Menu.Back), out _, out _));
+        Assert.False(w.Runtime.Ui.FindButton(nameof(Menu.Popup), out _, out _));
+        s.Popup.SetActive(true);
+        Assert.True(w.Runtime.Ui.FindButton(nameof(Menu.Popup), out var popup, out _));
+        Assert.Equal("PopupButton", popup!.GameObject.Name);
+    }
+}

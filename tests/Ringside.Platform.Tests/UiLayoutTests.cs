@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Ringside.Platform.Tests;
+
+public class UiLayoutTests
+{
+    private static UiRect Element(TestWorld w, Action<UiRect> setup, int screenW = 1280, int screenH = 720)
+    {
+        w.Runtime.Screen.Width = screenW;
+        w.Runtime.Screen.Height = screenH;
+        UiRect r = null!;
+        w.Runtime.Build(() =>
+        {
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<UiRect>();
+            var panel = new GameObject("Panel", canvas);
+            var pr = panel.AddComponent<UiRect>();
+            pr.AnchorMin = new Vector2(0.5f, 0.5f);
+            pr.AnchorMax = new Vector2(0.5f, 0.5f);
+            pr.SizeDelta = new Vector2(400, 200);
+            r = new GameObject("Pad", panel).AddComponent<UiRect>();
+            setup(r);
+        });
+        return r;
+    }
+
+    // Panel: 400x200 centred on a 1280x720 screen, so it spans x 440..840 and y 260..460.
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 0f, 0f, 10f, 20f, 440f, 260f, 10f, 20f)] // bottom-left anchor, pivot 0
+    [InlineData(1f, 1f, 1f, 1f, 1f, 1f, 10f, 20f, 830f, 440f, 10f, 20f)] // top-right anchor, pivot 1
+    [InlineData(0f, 0f, 1f, 1f, 0.5f, 0.5f, -20f, -20f, 450f, 270f, 380f, 180f)] // stretched with a 10 px inset
+    [InlineData(0f, 1f, 1f, 1f, 0.5f, 1f, 0f, 50f, 440f, 410f, 400f, 50f)] // top strip
+    public void Anchors_pivot_and_size_place_the_element_in_its_parent(
+        float minX, float minY, float maxX, float maxY, float pivotX, float pivotY, float sizeX, float sizeY,
+        float x, float y, float width, float height)
+    {
+        using var w = new TestWorld();
+        var r = Element(w, r =>
+        {
+            r.AnchorMin = new Vector2(minX, minY);
+            r.AnchorMax = new Vector2(maxX, maxY);
+            r.Pivot = new Vector2(pivotX, pivotY);
+            r.SizeDelta = new Vector2(sizeX, sizeY);
+        });
+        Assert.Equal(new RectF(x, y, width, height), r.ScreenRect);
+    }
+
+    [Fact]
+    public void The_canvas_scales_reference_pixels_to_the_screen()
+    {
+        using var w = new TestWorld();
+        var r = Element(w, r => r.SizeDelta = new Vector2(100, 50), 2560, 1440);
+        Assert.Equal(2f, r.CanvasScale, 4);
+        Assert.Equal(new RectF(1280 - 100, 720 - 50, 200, 100), r.ScreenRect);
+        Assert.Equal(new Vector2(100, 50), r.Size);
+    }
+
+    [Theory]
+    [InlineData(0f, 445f, 265f, 5f, 5f, true)] // pivot 0: bottom-left corner is the origin
+    [InlineData(0f, 435f, 265f, -5f, 5f, false)]
+    [InlineData(1f, 835f, 455f, -5f, -5f, true)] // pivot 1: top-right corner is the origin
+    [InlineData(1f, 440f, 260f, -400f, -200f, true)]
+    [InlineData(0.5f, 640f, 360f, 0f, 0f, true)]
+    public void A_screen_point_converts_to_the_elements_rectangle_measured_from_its_pivot(float pivot, float sx, float sy, float lx, float ly, bool inside)
+    {
+        using var w = new TestWorld();
+        var r = Element(w, r =>
+        {
+            r.Pivot = new Vector2(pivot, pivot);
+            r.Stretch();
+            r.Pivot = new Vector2(pivot, pivot);
+        });
+        Assert.Equal(inside, r.ScreenToLocal(new Vector2(sx, sy), out var local));
+        Assert.Equal(lx, local.X, 3);
+        Assert.Equal(ly, local.Y, 3);
+    }
+
+    [Fact]
+    public void Local_points_are_in_reference_pixels_on_a_larger_screen()
+    {
+        using var w = new TestWorld();
+        var r = Element(w, r => { r.Stretch(); r.Pivot = Vector2.Zero; }, 2560, 1440);
+        // The panel spans x 880..1680 and y 520..920 on screen.
+        Assert.True(r.ScreenToLocal(new Vector2(880 + 100, 520 + 50), out var local));
+        Assert.Equal(new Vector2(50, 25), local);
+    }
+}
