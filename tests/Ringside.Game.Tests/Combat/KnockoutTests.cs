@@ -171,7 +171,7 @@ public class KnockoutTests
         Assert.False(f.Game.Logged("count1"));
         Assert.False(EnemyScript.enemywin);
 
-        f.Game.AdvanceSeconds(0.2);
+        f.Game.AdvanceSeconds(1.1);
         Assert.True(f.Game.Logged("Timeup") && f.Game.Logged("EnemyWins") && EnemyScript.enemywin);
         Assert.Equal("Death", FightKit.Anim(f.Director.refreecameraheadshake)!.CurrentState);
         f.Game.AdvanceSeconds(1);
