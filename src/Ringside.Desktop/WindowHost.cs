@@ -24,6 +24,7 @@ internal static class WindowHost
         var scene = options.BenchScene is { } s && runtime.SceneCatalog.Has(s) ? s : session.FirstScene;
         runtime.LoadScene(scene);
         long frames = 0;
+        long allocStart = 0, allocFrames = 0;
         while (!window.CloseRequested && !session.ShouldStop(frames, runtime.Clock.RealTime))
         {
             double now = clock.Elapsed.TotalSeconds;
@@ -33,6 +34,11 @@ internal static class WindowHost
             last = now;
             window.Frame(runtime, dt, session.Script);
             frames++;
+            // Allocation is counted after the warm-up, when meshes, fonts and layouts exist.
+            if (frames == 120)
+                allocStart = GC.GetAllocatedBytesForCurrentThread();
+            else if (frames > 120)
+                allocFrames++;
             if (frames % 600 == 0)
                 window.Renderer.Sweep();
         }
@@ -44,6 +50,9 @@ internal static class WindowHost
             p.Refresh();
             foreach (var line in stats.Report("window", p.PeakWorkingSet64))
                 Console.WriteLine(line);
+            if (allocFrames > 0)
+                Console.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture, "window_alloc_per_frame: {0:F0} bytes",
+                    (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)allocFrames));
         }
         return session.Finish();
     }

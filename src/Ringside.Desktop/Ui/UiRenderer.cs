@@ -166,10 +166,7 @@ internal sealed class UiRenderer
         float px = MathF.Max(4, label.FontSize * rect.CanvasScale);
         var layout = layouts.GetValue(label, newLayout);
         if (!layout.Matches(label, px, screenRect.Width, label.Bold))
-        {
-            bool bold = label.Bold;
-            layout.Build(label.Text, label.Version, px, screenRect.Width, bold, label.Wrap, s => fonts.Measure(s, px, bold));
-        }
+            Relayout(layout, label, px, screenRect.Width);
         var color = ToRaylib(label.Color);
         float shadowOffset = MathF.Max(1, px * 0.06f);
         var shadow = new RColor((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f));
@@ -182,6 +179,13 @@ internal sealed class UiRenderer
                 fonts.Draw(layout.Lines[i], topLeft + new Vector2(shadowOffset, shadowOffset), px, label.Bold, shadow);
             fonts.Draw(layout.Lines[i], topLeft, px, label.Bold, color);
         }
+    }
+
+    // Kept apart from DrawLabel so that the measuring closure is only made when the text changes.
+    private void Relayout(TextLayout layout, UiLabel label, float px, float width)
+    {
+        bool bold = label.Bold;
+        layout.Build(label.Text, label.Version, px, width, bold, label.Wrap, s => fonts.Measure(s, px, bold));
     }
 
     internal static RColor ToRaylib(PColor c) => new(c.R8, c.G8, c.B8, c.A8);

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Ringside.Platform;
+using PColor = Ringside.Platform.Color;
+
+namespace Ringside.Desktop.Tests;
+
+[Collection("Window")]
+public sealed class SteadyFrameTests
+{
+    [Fact]
+    public void Drawing_an_unchanged_scene_allocates_nothing()
+    {
+        using var stage = new Stage(640, 360);
+        stage.Build(() =>
+        {
+            Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, PColor.Black);
+            Stage.AddSun(new Vector3(0, 0, -1));
+            Stage.AddQuad("Solid", Vector3.Zero, 2, new Material("Red", PColor.Red));
+            Stage.AddQuad("Glass", new Vector3(0, 0, 1), 2, new Material("Glass", new PColor(1, 1, 1, 0.5f)));
+            var canvas = Stage.AddCanvas();
+            var view = Stage.AddImage(canvas, "View", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-40, -40), new PColor(0, 0, 0, 0.3f));
+            view.GameObject.GetComponent<UiRect>()!.ClipChildren = true;
+            var dial = Stage.AddImage(view.GameObject.GetComponent<UiRect>()!, "Dial", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200), PColor.White);
+            dial.FillMethod = FillMethod.Radial360;
+            dial.FillAmount = 0.4f;
+            dial.Shape = ImageShape.Rounded;
+            dial.Outline = PColor.Red;
+            dial.GameObject.AddComponent<UiButton>();
+            var text = new GameObject("Text", canvas.GameObject);
+            text.AddComponent<UiRect>().SizeDelta = new Vector2(400, 100);
+            text.AddComponent<UiLabel>().Text = "Round 1\nFight!";
+        });
+        stage.Shoot(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+        {
+            Raylib_cs.Raylib.BeginDrawing();
+            stage.Window.Renderer.Draw(stage.Runtime);
+            Raylib_cs.Raylib.EndDrawing();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
