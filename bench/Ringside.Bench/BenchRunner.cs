@@ -8,6 +8,7 @@ public static class BenchRunner
         ["engine"] = EngineBench.Run,
         ["match"] = MatchBench.Run,
         ["content"] = ContentBench.Run,
+        ["window"] = WindowBench.Run,
     };
 
     public static int Run(string[] args)
