@@ -7,6 +7,7 @@ public static class BenchRunner
     {
         ["engine"] = EngineBench.Run,
         ["match"] = MatchBench.Run,
+        ["window"] = WindowBench.Run,
     };
 
     public static int Run(string[] args)

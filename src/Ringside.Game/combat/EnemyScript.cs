@@ -56,6 +56,50 @@ public partial class EnemyScript : Component
         regenHealth = Health = 1f;
     }
 
+    protected override void OnFrame()
+    {
+        if (GameManagerScript.Matchover)
+            return;
+        if (GameManagerScript.gameplaytype == GameManagerScript.Gameplaytype.Carrier)
+        {
+            int championship = SavedKeys.GetInt("championship", 0);
+            DebugLog.Log(championship.ToString());
+            attackspeed = AttackInterval(championship, attackspeed);
+        }
+        else if (GameManagerScript.gameplaytype == GameManagerScript.Gameplaytype.Quickplay)
+        {
+            attackspeed = AttackInterval(EnemySelectionScript.enemyindex, attackspeed);
+        }
+        BarStep();
+        FightKit.Face(Transform, target);
+        if (Health < 0f)
+            finalpunch = true;
+    }
+
+    /// <summary>Seconds between attack ticks by career progress or roster row; a negative value keeps the current one.</summary>
+    public static float AttackInterval(int value, float current) => value switch
+    {
+        < 0 => current,
+        <= 5 => 3.0f,
+        <= 10 => 2.0f,
+        <= 15 => 1.9f,
+        <= 20 => 1.8f,
+        <= 25 => 1.7f,
+        <= 30 => 1.6f,
+        <= 35 => 1.5f,
+        <= 40 => 1.4f,
+        _ => 1.3f,
+    };
+
+    private void BarStep()
+    {
+        regenHealth = FightKit.Ease(regenHealth, 1f);
+        ragepower = FightKit.Ease(ragepower, tempRage);
+        Health = FightKit.Ease(Health, tempHealth);
+        if (regenHealthdisp != null) regenHealthdisp.FillAmount = regenHealth;
+        if (Healthdisp != null) Healthdisp.FillAmount = Health;
+    }
+
     public void ResetEnemy() => Refill(1f, 5f);
 
     public void ResetEnemyEnergy() => Refill(1f, 15f);
@@ -84,10 +128,6 @@ public partial class EnemyScript : Component
         enemyattacking = false;
         CancelCalls("refreecall");
         CancelCalls("blackfade");
-    }
-
-    public void SelectedShot()
-    {
     }
 
     public void stopAttacking() => CancelCalls("SelectedShot");

@@ -1,26 +1,9 @@
-using Ringside.Platform;
-
 namespace Ringside.Game;
 
-/// <summary>The tutorial's opponent: the same punch picker as the menu boxers, without sound or flag.</summary>
-public class EnemyScriptTutorial : Component
+/// <summary>The tutorial's opponent: the menu boxers' punch picker, silent and only when the scene ticks it.</summary>
+public class EnemyScriptTutorial : MenuPuncher
 {
-    public GameObject target;
-    public int i;
-    public GameObject blood;
-    public GameObject bloodposition;
+    protected override float Interval => 5f;
 
-    public void SelectedShot()
-    {
-    }
-
-    public void stopAttacking() => CancelCalls("SelectedShot");
-
-    public void blackfade()
-    {
-    }
-
-    public void ResetEnemy()
-    {
-    }
+    protected override bool GuardBlocks => true;
 }

@@ -84,6 +84,72 @@ public partial class PlayerScript : Component
         playerwin = false;
     }
 
+    protected override void OnFrame()
+    {
+        if (GameManagerScript.Matchover)
+            return;
+        ChooseDamage();
+        UpdateLastSeconds();
+        if (PlayerInput.PointerDown)
+            startPos = PlayerInput.PointerPosition;
+        if (PlayerInput.PointerUp)
+            ReadRelease(PlayerInput.PointerPosition);
+        BarStep();
+        FightKit.Face(Transform, target);
+        if (PlayerInput.KeyDown(Key.R))
+            KeyboardRagePunch();
+    }
+
+    /// <summary>Damage of the tap and of the heavy punches by the stored strength upgrade.</summary>
+    public static (float Tap, float Heavy)? DamageFor(int upgrade) => upgrade switch
+    {
+        < 0 => null,
+        0 => (0.03f, 0.10f),
+        1 => (0.03f, 0.15f),
+        2 => (0.04f, 0.15f),
+        3 or 4 => (0.05f, 0.20f),
+        _ => (0.05f, 0.25f),
+    };
+
+    private void ChooseDamage()
+    {
+        if (DamageFor(SavedKeys.GetInt("Upgrade1", 0)) is { } pair)
+            (sshot, bshot) = pair;
+    }
+
+    // Knock-outs are off while the round clock shows two seconds or less.
+    private void UpdateLastSeconds()
+    {
+        var clock = Timer?.GetComponent<RoundTimer>();
+        if (clock == null)
+            return;
+        if (clock.Minutes == 0 && clock.seconds <= 2)
+            countdown = true;
+        else if (clock.Minutes >= 0 && clock.seconds > 2)
+            countdown = false;
+    }
+
+    private void BarStep()
+    {
+        regenHealth = FightKit.Ease(regenHealth, 1f);
+        if (regenHealthdisp != null) regenHealthdisp.FillAmount = regenHealth;
+        ragepower = FightKit.Ease(ragepower, tempRage);
+        if (ragepower >= 0.99f)
+        {
+            Ragepunch = true;
+            ragepowerdisp?.GameObject.SetActive(true);
+        }
+        else
+        {
+            ragepowerdisp?.GameObject.SetActive(false);
+        }
+        // Tested before this frame's easing, so the flag trails the bar by a frame.
+        if (Health < 0f)
+            finalpunch = true;
+        Health = FightKit.Ease(Health, tempHealth);
+        if (Healthdisp != null) Healthdisp.FillAmount = Health;
+    }
+
     public void ResetPlayer() => Refill(1f);
 
     public void ResetPlayerEnergy() => Refill(1f);

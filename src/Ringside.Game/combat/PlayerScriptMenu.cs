@@ -3,31 +3,30 @@ using Ringside.Platform;
 namespace Ringside.Game;
 
 /// <summary>The player-side boxer of the main menu's attract fight.</summary>
-public class PlayerScriptMenu : Component
+public class PlayerScriptMenu : MenuPuncher
 {
-    public GameObject target;
-    public int i;
     public static bool enemyattacking;
-    public GameObject blood;
-    public GameObject bloodposition;
     public AudioClip punch1;
     public AudioSource fightingaudiosource;
 
     public static void ResetStatics() => enemyattacking = false;
 
+    protected override float Interval => 3f;
+
+    protected override bool GuardBlocks => true;
+
+    protected override void OnBegin() => CallLater("SelectedShot", 3f);
+
     public void startAttacking() => CallLater("SelectedShot", 3f);
 
-    public void stopAttacking() => CancelCalls("SelectedShot");
+    public void resetEnemyAttacking() => enemyattacking = false;
 
-    public void SelectedShot()
+    protected override bool BeginTick()
     {
+        enemyattacking = true;
+        CallLater("resetEnemyAttacking", 2f);
+        return !EnemyScriptMenu.enemyattacking;
     }
 
-    public void blackfade()
-    {
-    }
-
-    public void ResetEnemy()
-    {
-    }
+    protected override void HitSound() => FightKit.Sound(fightingaudiosource, punch1);
 }

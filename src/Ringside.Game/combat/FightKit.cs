@@ -1,0 +1,59 @@
+using Ringside.Platform;
+
+namespace Ringside.Game;
+
+/// <summary>Small helpers the boxers share: animation controllers, sounds, spawned effects and the bar easing.</summary>
+public static class FightKit
+{
+    /// <summary>Bars close this share of their gap per second of game time (about 39 % once compounded).</summary>
+    public const float EaseRate = 0.5f;
+
+    public static float Ease(float value, float target) =>
+        value + (target - value) * MathUtil.Clamp01(GameClock.Delta * EaseRate);
+
+    /// <summary>The animation controller of a boxer: on its object or, for a built model, on a child.</summary>
+    public static Animator? Anim(GameObject? go) =>
+        go == null ? null : go.GetComponent<Animator>() ?? go.GetComponentInChildren<Animator>(true);
+
+    public static void Play(GameObject? go, string state) => Anim(go)?.Play(state);
+
+    public static void SetSpeed(GameObject? go, float speed)
+    {
+        var a = Anim(go);
+        if (a != null) a.Speed = speed;
+    }
+
+    public static void Sound(AudioSource? source, AudioClip? clip)
+    {
+        if (source == null) return;
+        source.Clip = clip;
+        source.Play();
+    }
+
+    /// <summary>A copy of an effect template placed at another object's position and turn.</summary>
+    public static GameObject? SpawnAt(GameObject? template, GameObject? place)
+    {
+        if (template == null) return null;
+        return place == null
+            ? GameObject.Spawn(template)
+            : GameObject.Spawn(template, place.Transform.Position, place.Transform.Rotation);
+    }
+
+    public static GameObject? SpawnCopy(GameObject? template) => template == null ? null : GameObject.Spawn(template);
+
+    /// <summary>Turns a boxer about the vertical axis to face another, so it never tips over.</summary>
+    public static void Face(Transform self, GameObject? other)
+    {
+        if (other == null) return;
+        var p = other.Transform.Position;
+        p.Y = self.Position.Y;
+        if ((p - self.Position).LengthSquared() > 1e-8f)
+            self.LookAt(p);
+    }
+
+    public static void DestroyTagged(string tag)
+    {
+        var go = GameObject.FindWithTag(tag);
+        if (go != null) GameObject.Destroy(go);
+    }
+}

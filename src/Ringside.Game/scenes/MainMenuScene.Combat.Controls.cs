@@ -1,0 +1,65 @@
+using System.Numerics;
+using Ringside.Platform;
+
+namespace Ringside.Game.Scenes;
+
+// The fight controls: bars along the top, guards and rage under the thumbs.
+public static partial class MainMenuScene
+{
+    private static readonly Color HealthColor = new(0.9f, 0.15f, 0.12f);
+    private static readonly Color StaminaColor = new(0.2f, 0.75f, 1f);
+
+    private static void BuildFightControls(MainMenuContext ctx, FightKitSet kit)
+    {
+        var d = ctx.Director;
+        var ui = UiKit.Stretched("GameplayUI", ctx.Canvas);
+        var ps = d.Player.GetComponent<PlayerScript>()!;
+        var es = d.Enemy.GetComponent<EnemyScript>()!;
+
+        // The clock sits between the two sides at the top.
+        UiKit.Label("PlayerSide", ui, "YOU", UiKit.TopLeft, new Vector2(24, -6), new Vector2(200, 30), 22, TextAlign.Left);
+        ps.Healthdisp = UiKit.Bar("PlayerHealth", ui, UiKit.TopLeft, new Vector2(24, -36), new Vector2(420, 30), HealthColor);
+        ps.regenHealthdisp = UiKit.Bar("PlayerStamina", ui, UiKit.TopLeft, new Vector2(24, -72), new Vector2(420, 18), StaminaColor);
+        ThresholdMark(ps.regenHealthdisp, 0.4f, fromRight: false);
+
+        UiKit.Label("EnemySide", ui, "OPPONENT", UiKit.TopRight, new Vector2(-24, -6), new Vector2(260, 30), 22, TextAlign.Right);
+        es.Healthdisp = UiKit.Bar("EnemyHealth", ui, UiKit.TopRight, new Vector2(-24, -36), new Vector2(420, 30), HealthColor, fillOrigin: 1);
+        es.regenHealthdisp = UiKit.Bar("EnemyStamina", ui, UiKit.TopRight, new Vector2(-24, -72), new Vector2(420, 18), StaminaColor, fillOrigin: 1);
+
+        // The opponent's swing: punches are refused until this bar has filled.
+        var lockRoot = UiKit.Element("EnemyAttackLock", ui, UiKit.Top, new Vector2(0, -130), new Vector2(320, 44));
+        UiKit.Label("EnemyAttackLockText", lockRoot, "INCOMING!", UiKit.Top, Vector2.Zero, new Vector2(320, 24), 20,
+            color: new Color(1f, 0.6f, 0.2f)).Bold = true;
+        var lockFill = UiKit.Bar("EnemyAttackLockFill", lockRoot, UiKit.Bottom, Vector2.Zero, new Vector2(320, 14), new Color(1f, 0.55f, 0.1f));
+        var lockBar = ui.AddComponent<AttackLockBar>();
+        lockBar.fill = lockFill;
+        lockBar.shown = lockRoot;
+        lockRoot.SetActive(false);
+
+        // Thumbs: guards bottom left, rage bottom right.
+        UiKit.Button("DefendButton", ui, "DEFEND", UiKit.BottomLeft, new Vector2(28, 28), new Vector2(180, 110), ps, "defend",
+            new Color(0.15f, 0.45f, 0.85f), 28);
+        UiKit.Button("BlockButton", ui, "BLOCK", UiKit.BottomLeft, new Vector2(228, 28), new Vector2(180, 110), ps, "blockpunch",
+            new Color(0.2f, 0.6f, 0.35f), 28);
+        var rage = UiKit.Button("RageButton", ui, "RAGE", UiKit.BottomRight, new Vector2(-28, 28), new Vector2(200, 130), ps, "Ragepowershot",
+            new Color(0.55f, 0.1f, 0.1f), 32);
+        var full = UiKit.Stretched("ragepowerdisp", rage.GameObject, -8);
+        var glow = UiKit.AddImage(full, new Color(1f, 0.5f, 0.05f, 0.35f), ImageShape.Rounded);
+        glow.Outline = UiKit.AccentColor;
+        UiKit.Label("RageReady", full, "READY!", UiKit.Top, new Vector2(0, 34), new Vector2(200, 34), 24, color: UiKit.AccentColor).Bold = true;
+        ps.ragepowerdisp = glow;
+        full.SetActive(false);
+
+        ui.SetActive(false);
+        d.GameplayUI = ui;
+    }
+
+    // A thin line across a bar at the fraction below which punches are refused.
+    private static void ThresholdMark(UiImage bar, float fraction, bool fromRight)
+    {
+        var back = bar.GameObject.Parent!;
+        var mark = UiKit.Element("Threshold", back, new Vector2(fromRight ? 1 - fraction : fraction, 0.5f), Vector2.Zero,
+            new Vector2(4, 28), new Vector2(0.5f, 0.5f));
+        UiKit.AddImage(mark, Color.White);
+    }
+}

@@ -1,0 +1,248 @@
+using System.Numerics;
+using Ringside.Platform;
+
+namespace Ringside.Game.Scenes;
+
+// Knock-downs: the referee, the knocked-down view with its eye exercise, and the downed opponent's views.
+public static partial class MainMenuScene
+{
+    /// <summary>Where the knocked-down view starts: the player's eyes on the canvas.</summary>
+    private static readonly Vector3 HeadshakeSpot = new(0.23f, 0.77f, -1.35f);
+
+    private static void BuildKnockdown(MainMenuContext ctx, GameObject gameplay)
+    {
+        var d = ctx.Director;
+
+        var refree = RefereeBody("Refree", gameplay);
+        refree.Transform.LocalPosition = new Vector3(1.7f, -0.7f, -1.5f);
+        FightKit.Face(refree.Transform, d.Player);
+        d.Refree = refree;
+
+        var cutscene = new GameObject("RefreeCutscene", ctx.World);
+        KnockdownSet(cutscene);
+        var countingRef = RefereeBody("RefreeCounting", cutscene);
+        countingRef.Transform.LocalPosition = new Vector3(0.6f, -0.7f, -3.1f);
+        countingRef.Transform.LookAt(new Vector3(HeadshakeSpot.X, -0.7f, HeadshakeSpot.Z));
+        FightKit.Anim(countingRef)!.DefaultState = "counting";
+        var headshake = HeadshakeCamera(cutscene, countingRef.Transform.Position + new Vector3(0, 1.4f, 0));
+        headshake.AddComponent<RefreeCameraGameplayScript>().tutorialManager = ctx.DirectorObject;
+        cutscene.SetActive(false);
+        d.RefreeCutscene = cutscene;
+        d.refreecameraheadshake = headshake;
+
+        var fixedPose = refree.AddComponent<AnimationFixed>();
+        fixedPose.origin = refree.Transform.Rotation;
+        fixedPose.refreeCutscene = cutscene;
+        fixedPose.refereeTpose = refree;
+
+        d.RefreeCutScene2 = GetUpView(ctx, "RefreeCutScene2", ctx.World);
+        d.GameplayEyes_UI = EyesOverlay(ctx);
+
+        // A dark frame that narrows the view while the player is down.
+        var range = UiKit.Stretched("eyerange", ctx.Canvas);
+        foreach (var (anchor, size) in new[] { (UiKit.Top, new Vector2(4000, 90)), (UiKit.Bottom, new Vector2(4000, 90)),
+                     (UiKit.Left, new Vector2(120, 4000)), (UiKit.Right, new Vector2(120, 4000)) })
+            UiKit.Image("Edge", range, anchor, Vector2.Zero, size, new Color(0, 0, 0, 0.55f));
+        range.SetActive(false);
+        d.eyerange = range;
+
+        var eyes = UiKit.Stretched("eyesclose", ctx.OverlayCanvas);
+        UiKit.AddImage(eyes, new Color(0, 0, 0, 0));
+        var eyesAnim = eyes.AddComponent<Animator>();
+        eyesAnim.Library = new AnimationLibrary("eyes");
+        eyesAnim.Library.Add(new AnimationClip("eyescloseanim", 1f).Track("", AnimatedProperty.Alpha,
+            CombatProps.K(0, 0), CombatProps.K(0.9f, 1)));
+        eyes.SetActive(false);
+        d.eyesclose = eyes;
+
+        d.hearbeataudiosource = LoopingSound("hearbeataudiosource", ctx.World, CombatProps.Heartbeat());
+        d.beepaudiosource = LoopingSound("beepaudiosource", ctx.World, Beeps());
+
+        var ps = d.Player.GetComponent<PlayerScript>()!;
+        (d.rightknockout, ps.rightknockoutcamera) = DownedOpponentView("rightknockout", ctx.World, side: 1);
+        (d.leftknockout, ps.leftknockoutcamera) = DownedOpponentView("leftknockout", ctx.World, side: -1);
+        ps.rightcutscene = d.rightknockout;
+        ps.leftcutscene = d.leftknockout;
+    }
+
+    // The canvas seen from where the player lies: floor, ropes and a light.
+    private static void KnockdownSet(GameObject parent)
+    {
+        CombatProps.Box("Canvas", parent, new Vector3(0, -0.75f, -1.5f), new Vector3(5.2f, 0.1f, 5.2f), new Color(0.8f, 0.8f, 0.84f));
+        for (int level = 0; level < 3; level++)
+            CombatProps.Box("Rope" + level, parent, new Vector3(0, -0.3f + level * 0.35f, -4f), new Vector3(5f, 0.04f, 0.04f),
+                new Color(0.85f, 0.1f, 0.1f));
+        var light = new GameObject("KnockdownLight", parent);
+        light.Transform.LookAt(new Vector3(0.3f, -1f, -0.5f));
+        light.AddComponent<Light>().Intensity = 1.1f;
+    }
+
+    /// <summary>The swaying head camera behind the blur, with its shake, get-up and fall.</summary>
+    private static GameObject HeadshakeCamera(GameObject parent, Vector3 lookAt)
+    {
+        var cam = new GameObject("Cameraheadshake", parent);
+        cam.Transform.Position = HeadshakeSpot;
+        cam.Transform.LookAt(lookAt);
+        var baseTurn = cam.Transform.LocalRotation;
+        var camera = cam.AddComponent<Camera>();
+        camera.Depth = 10;
+        camera.FieldOfView = 65;
+        cam.AddComponent<ScreenBlur>().Intensity = RefreeCameraGameplayScript.StartBlur;
+        Keyframe Turn(float t, float pitch, float yaw, float roll)
+        {
+            var q = baseTurn * MathUtil.FromEulerDegrees(new Vector3(pitch, yaw, roll));
+            return new Keyframe(t, new Vector4(q.X, q.Y, q.Z, q.W));
+        }
+        var anim = cam.AddComponent<Animator>();
+        anim.Library = new AnimationLibrary("headshake");
+        anim.Library.Add(new AnimationClip("New Animation", 4f, loop: true).Track("", AnimatedProperty.LocalRotation,
+            Turn(0, 0, 0, 0), Turn(1, 4, 6, 5), Turn(2, -3, 0, -6), Turn(3, 3, -6, 3), Turn(4, 0, 0, 0)));
+        anim.Library.Add(new AnimationClip("Headshake", 0.8f).Track("", AnimatedProperty.LocalRotation,
+            Turn(0, 0, 0, 0), Turn(0.15f, 0, 18, 0), Turn(0.35f, 0, -18, 0), Turn(0.55f, 0, 10, 0), Turn(0.8f, 0, 0, 0)));
+        anim.Library.Add(new AnimationClip("getupanimation", 2f)
+            .Track("", AnimatedProperty.LocalPosition, new Keyframe(0, new Vector4(HeadshakeSpot, 0)),
+                new Keyframe(2f, new Vector4(HeadshakeSpot + new Vector3(0, 0.35f, 0.4f), 0)))
+            .Track("", AnimatedProperty.LocalRotation, Turn(0, 0, 0, 0), Turn(2f, -15, 0, 0)));
+        anim.Library.Add(new AnimationClip("Death", 1.5f).Track("", AnimatedProperty.LocalRotation,
+            Turn(0, 0, 0, 0), Turn(1.5f, 25, 0, 70)));
+        anim.DefaultState = "New Animation";
+        return cam;
+    }
+
+    /// <summary>The player back on his feet, the referee checking on him.</summary>
+    private static GameObject GetUpView(MainMenuContext ctx, string name, GameObject parent)
+    {
+        var view = new GameObject(name, parent);
+        KnockdownSet(view);
+        var referee = RefereeBody("GetUpReferee", view);
+        referee.Transform.LocalPosition = new Vector3(0.2f, -0.7f, -2.4f);
+        referee.Transform.LookAt(new Vector3(0, -0.7f, 0.5f));
+        var cam = new GameObject("GetUpCamera", view);
+        cam.Transform.Position = new Vector3(0.3f, 0.95f, -0.4f);
+        cam.Transform.LookAt(new Vector3(0.2f, 0.8f, -2.4f));
+        var camera = cam.AddComponent<Camera>();
+        camera.Depth = 10;
+        var canvas = UiKit.Canvas(name + "Canvas", 20, view);
+        UiKit.Label("GetUpText", canvas, "BACK ON YOUR FEET!", UiKit.Center, new Vector2(0, 200), new Vector2(900, 90), 58,
+            color: UiKit.AccentColor).Bold = true;
+        view.SetActive(false);
+        return view;
+    }
+
+    /// <summary>
+    /// The eye exercise drawn above the blurred view: a joystick steers the eyeball onto both eye targets.
+    /// Large, high-contrast shapes and generous target areas, so it plays well with a mouse.
+    /// </summary>
+    private static GameObject EyesOverlay(MainMenuContext ctx)
+    {
+        var root = UiKit.Canvas("GameplayEyes_UI", 60, ctx.Templates);
+        root.Tag = "eyesUI";
+        UiKit.Label("EyesHint", root, "Drag the joystick: bring the eyeball onto BOTH eyes to get up!", UiKit.Top,
+            new Vector2(0, -150), new Vector2(1100, 44), 30, color: Color.White).Bold = true;
+
+        EyeTarget(root, "eye1", new Vector2(-260, 90));
+        EyeTarget(root, "eye2", new Vector2(260, 90));
+
+        var pad = UiKit.Element("Joystick", root, UiKit.BottomRight, new Vector2(-70, 50), new Vector2(280, 280), new Vector2(1, 0));
+        var padImage = UiKit.AddImage(pad, new Color(0.1f, 0.1f, 0.12f, 0.85f), ImageShape.Circle, takesPointer: true);
+        padImage.Outline = Color.White;
+        var knob = UiKit.Element("Knob", pad, UiKit.Center, Vector2.Zero, new Vector2(120, 120));
+        UiKit.AddImage(knob, new Color(1f, 0.8f, 0.15f), ImageShape.Circle).Outline = Color.Black;
+        var joystick = pad.AddComponent<VirtualJoystick>();
+
+        var eyeball = UiKit.Element("eyeball", root, UiKit.Center, new Vector2(0, -120), new Vector2(84, 84));
+        UiKit.AddImage(eyeball, Color.White, ImageShape.Circle).Outline = Color.Black;
+        UiKit.Image("Iris", eyeball, UiKit.Center, Vector2.Zero, new Vector2(44, 44), new Color(0.1f, 0.35f, 0.9f), ImageShape.Circle);
+        UiKit.Image("Pupil", eyeball, UiKit.Center, Vector2.Zero, new Vector2(20, 20), Color.Black, ImageShape.Circle);
+        var ballArea = eyeball.AddComponent<CircleCollider2D>();
+        ballArea.Radius = 42;
+        var body = eyeball.AddComponent<Rigidbody>();
+        body.Drag = 6f;
+        var mover = eyeball.AddComponent<PlayerMovement>();
+        mover.joystick = joystick;
+        // Pixels on the overlay: full stick reaches a brisk glide that a mouse can stop on a target.
+        mover.speed = 160000f;
+        return root;
+    }
+
+    private static void EyeTarget(GameObject root, string name, Vector2 position)
+    {
+        var eye = UiKit.Element(name, root, UiKit.Center, position, new Vector2(190, 190));
+        var ring = UiKit.AddImage(eye, new Color(0.1f, 0.9f, 0.3f, 0.25f), ImageShape.Circle);
+        ring.Outline = new Color(0.2f, 1f, 0.4f);
+        UiKit.Label(name + "Label", eye, name == "eye1" ? "LEFT EYE" : "RIGHT EYE", UiKit.Bottom, new Vector2(0, -36),
+            new Vector2(240, 32), 22, color: Color.White);
+        eye.AddComponent<CircleCollider2D>().Radius = 95;
+        eye.AddComponent<JoystickCircle>();
+    }
+
+    /// <summary>A referee: white shirt, black trousers, with idle and counting moves.</summary>
+    private static GameObject RefereeBody(string name, GameObject parent)
+    {
+        var root = new GameObject(name, parent);
+        var hips = new GameObject("Hips", root);
+        hips.Transform.LocalPosition = new Vector3(0, 0.98f, 0);
+        CombatProps.Box("Trousers", hips, new Vector3(0, -0.5f, 0), new Vector3(0.34f, 0.95f, 0.2f), new Color(0.08f, 0.08f, 0.1f));
+        var chest = new GameObject("Chest", hips);
+        chest.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        CombatProps.Box("Shirt", chest, new Vector3(0, 0.05f, 0), new Vector3(0.44f, 0.5f, 0.24f), new Color(0.95f, 0.95f, 0.95f));
+        CombatProps.Box("Bowtie", chest, new Vector3(0, 0.28f, -0.13f), new Vector3(0.1f, 0.05f, 0.02f), Color.Black);
+        CombatProps.Box("Head", chest, new Vector3(0, 0.45f, 0), new Vector3(0.2f, 0.25f, 0.22f), new Color(0.8f, 0.6f, 0.45f));
+        var arm = new GameObject("R_Arm", chest);
+        arm.Transform.LocalPosition = new Vector3(0.27f, 0.25f, 0);
+        CombatProps.Box("Sleeve", arm, new Vector3(0, -0.25f, 0), new Vector3(0.1f, 0.5f, 0.1f), new Color(0.95f, 0.95f, 0.95f));
+        var anim = root.AddComponent<Animator>();
+        anim.Library = new AnimationLibrary("referee");
+        anim.Library.Add(new AnimationClip("idle", 2f, loop: true).Track("Hips/Chest/R_Arm", AnimatedProperty.LocalRotation,
+            CombatProps.R(0, 0), CombatProps.R(1, 5), CombatProps.R(2, 0)));
+        // One beat of the arm for every number called.
+        anim.Library.Add(new AnimationClip("counting", 2f, loop: true).Track("Hips/Chest/R_Arm", AnimatedProperty.LocalRotation,
+            CombatProps.R(0, -150), CombatProps.R(0.6f, -40), CombatProps.R(2f, -150)));
+        anim.DefaultState = "idle";
+        return root;
+    }
+
+    private static GameObject LoopingSound(string name, GameObject parent, AudioClip clip)
+    {
+        var go = new GameObject(name, parent);
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = true;
+        go.AddComponent<SoundWhileShown>();
+        go.SetActive(false);
+        return go;
+    }
+
+    private static AudioClip Beeps()
+    {
+        var beep = CombatProps.Tone("beep", 1250f, 1f, 0f);
+        // Keep only the first fifth: a short beep once a second.
+        for (int i = beep.Samples.Length / 5; i < beep.Samples.Length; i++)
+            beep.Samples[i] = 0;
+        return beep;
+    }
+
+    /// <summary>A downed opponent on the canvas, the camera drifting in from one side.</summary>
+    private static (GameObject View, GameObject Camera) DownedOpponentView(string name, GameObject parent, int side)
+    {
+        var view = new GameObject(name, parent);
+        KnockdownSet(view);
+        var downed = BoxerBody(name + "Boxer", view, new Color(0.1f, 0.25f, 0.85f));
+        downed.Transform.LocalPosition = new Vector3(0, -0.7f, -2f);
+        var hips = downed.FindChild("Hips")!;
+        hips.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(80, 0, side * 25));
+        hips.Transform.LocalPosition = new Vector3(0, 0.15f, 0.5f);
+        FightKit.Anim(downed)!.DefaultState = null;
+
+        var cam = new GameObject(name + "camera", view);
+        cam.Transform.Position = new Vector3(side * 2.2f, 0.9f, -0.2f);
+        var camera = cam.AddComponent<Camera>();
+        camera.Depth = 10;
+        var follow = cam.AddComponent<CameraMovement1>();
+        follow.target = hips.Transform;
+        follow.offset = new Vector3(side * 1.1f, 0.9f, 0.9f);
+        cam.Transform.LookAt(hips.Transform.Position);
+        view.SetActive(false);
+        return (view, cam);
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Ringside.Platform;
+
+namespace Ringside.Game.Tests.Combat;
+
+public class GetUpTests
+{
+    /// <summary>The player is down: the director's knock-down runs and the overlay is up.</summary>
+    private static FightFixture PlayerDown()
+    {
+        var f = new FightFixture();
+        GameManagerScript.gameplaytype = GameManagerScript.Gameplaytype.Quickplay;
+        f.FullBars();
+        JoystickCircle.firstcorrect = JoystickCircle.secondcorrect = false;
+        GameManagerScript.Matchover = true;
+        f.Director.refreecutscene();
+        f.Game.Frames(2);
+        return f;
+    }
+
+    private static GameObject Eye(FightFixture f, string name) => GameObject.Find(name)!;
+
+    private static void Enter(FightFixture f, string target, string who = "eyeball") =>
+        Eye(f, target).GetComponent<JoystickCircle>()!.OnTriggerEnter(who == "eyeball" ? Eye(f, "eyeball") : new GameObject(who));
+
+    private static float Blur(FightFixture f) => f.Director.refreecameraheadshake.GetComponent<ScreenBlur>()!.Intensity;
+
+    [Fact]
+    public void Four_successes_clear_the_blur_step_by_step_then_stop_the_count_and_raise_the_player()
+    {
+        using var f = PlayerDown();
+        var steps = new (float Blur, int Count)[] { (0.304f, 1), (0.204f, 2), (0.104f, 3) };
+        foreach (var (blur, count) in steps)
+        {
+            Enter(f, "eye1");
+            Enter(f, "eye2");
+            Assert.True(f.Game.Logged("headshake"));
+            Assert.Equal("Headshake", FightKit.Anim(f.Director.refreecameraheadshake)!.CurrentState);
+            Assert.Equal(blur, Blur(f), 3);
+            f.Game.AdvanceSeconds(3.05);
+            Assert.Equal(count, JoystickCircle.blurcount);
+            Assert.False(JoystickCircle.firstcorrect || JoystickCircle.secondcorrect);
+        }
+
+        Enter(f, "eye2");
+        Enter(f, "eye1");
+        Assert.Equal(0.004f, Blur(f), 3);
+        f.Game.AdvanceSeconds(3.05);
+        Assert.True(f.Game.Logged("False"));
+        Assert.Equal(0, f.Director.timercount);
+        Assert.Null(GameObject.FindWithTag("eyesUI"));
+        Assert.Equal(3, JoystickCircle.blurcount);
+        Assert.True(JoystickCircle.firstcorrect && JoystickCircle.secondcorrect);
+
+        f.Game.AdvanceSeconds(2);
+        f.Game.AssertShown("RefreeCutScene2");
+        f.Game.AssertHidden("RefreeCutscene");
+        f.Game.AdvanceSeconds(4);
+        Assert.Equal((0.5f, 0.7f), (PlayerScript.Health, EnemyScript.Health));
+        Assert.False(GameManagerScript.Matchover);
+        f.Game.AssertShown("Player");
+        f.Game.AssertHidden("RefreeCutScene2");
+        Assert.False(f.Game.Logged("count2") && f.Game.Logged("Timeup"));
+    }
+
+    [Fact]
+    public void Targets_count_only_the_eyeball_and_the_order_of_the_eyes_does_not_matter()
+    {
+        using var f = PlayerDown();
+        Enter(f, "eye1", who: "Knob");
+        Assert.True(f.Game.Logged("triggerconnectedKnob"));
+        Assert.False(JoystickCircle.firstcorrect);
+
+        Enter(f, "eye2");
+        Enter(f, "eye2");
+        Assert.False(f.Game.Logged("headshake"));
+        Enter(f, "eye1");
+        Assert.Equal(1, f.Game.LoggedCount("headshake"));
+
+        // Until the attempt resets, every further entry is another success.
+        Enter(f, "eye2");
+        Assert.Equal(2, f.Game.LoggedCount("headshake"));
+        f.Game.AdvanceSeconds(3.05);
+        Assert.Equal(2, JoystickCircle.blurcount);
+    }
+
+    [Fact]
+    public void Once_the_count_has_beaten_the_player_a_fourth_success_does_not_raise_him()
+    {
+        using var f = PlayerDown();
+        JoystickCircle.blurcount = 3;
+        EnemyScript.enemywin = true;
+        Enter(f, "eye1");
+        Enter(f, "eye2");
+        f.Game.AdvanceSeconds(3.05);
+        Assert.True(f.Game.Logged("True"));
+        Assert.NotNull(GameObject.FindWithTag("eyesUI"));
+        Assert.False(f.Director.refreecameraheadshake.GetComponent<RefreeCameraGameplayScript>()!.IsCallPending("refreecutscene"));
+    }
+
+    [Fact]
+    public void Dragging_the_joystick_steers_the_eyeball_into_a_target()
+    {
+        using var f = PlayerDown();
+        var pad = Eye(f, "Joystick").GetComponent<UiRect>()!.ScreenRect;
+        var ball = Eye(f, "eyeball").GetComponent<UiRect>()!.ScreenRect.Center;
+        var eye = Eye(f, "eye1").GetComponent<UiRect>()!.ScreenRect.Center;
+        var way = Vector2.Normalize(eye - ball);
+
+        f.Input.PressPointer(pad.Center);
+        f.Game.Frame();
+        f.Input.PressPointer(pad.Center + way * pad.Width * 0.45f);
+        Assert.True(f.Game.RunUntil(() => f.Game.Logged("eyeball1"), 4), "the eyeball should reach the left eye");
+        f.Input.ReleasePointer(pad.Center);
+        f.Game.Frame();
+        Assert.InRange(Eye(f, "eyeball").GetComponent<UiRect>()!.ScreenRect.Center.X, 0, 1280);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0f, 0f)]
+    [InlineData(1f, 0.5f, 1f, 0f)]
+    [InlineData(1f, 1f, 0.7071f, 0.7071f)]
+    [InlineData(0f, 0f, -0.7071f, -0.7071f)]
+    [InlineData(3f, 0.5f, 1f, 0f)]
+    public void Joystick_maps_the_pointer_over_its_background_to_a_direction(float u, float v, float x, float z)
+    {
+        using var f = PlayerDown();
+        var canvas = Ringside.Game.Scenes.UiKit.Canvas("TestCanvas", 70);
+        var bg = Ringside.Game.Scenes.UiKit.Element("Pad", canvas, Ringside.Game.Scenes.UiKit.BottomLeft, new Vector2(100, 100),
+            new Vector2(200, 200), new Vector2(0, 0));
+        bg.AddComponent<UiImage>();
+        var knob = Ringside.Game.Scenes.UiKit.Element("PadKnob", bg, Ringside.Game.Scenes.UiKit.Center, Vector2.Zero, new Vector2(50, 50));
+        knob.AddComponent<UiImage>();
+        var stick = bg.AddComponent<VirtualJoystick>();
+        f.Game.Frame();
+
+        stick.OnPointerDrag(new PointerEvent(new Vector2(100 + 200 * u, 100 + 200 * v), Vector2.Zero, Vector2.Zero));
+
+        Assert.Equal(x, stick.InputDirection.X, 3);
+        Assert.Equal(0f, stick.InputDirection.Y);
+        Assert.Equal(z, stick.InputDirection.Z, 3);
+        Assert.Equal(new Vector2(x * 200 / 3, z * 200 / 3).X, knob.GetComponent<UiRect>()!.AnchoredPosition.X, 2);
+    }
+
+    [Fact]
+    public void The_z_key_shakes_and_clears_the_view_without_counting()
+    {
+        using var f = PlayerDown();
+        f.PressKey(Key.Z);
+        Assert.Equal(0.304f, Blur(f), 3);
+        Assert.Equal(0, JoystickCircle.blurcount);
+    }
+}

@@ -1,0 +1,193 @@
+using Ringside.Platform;
+
+namespace Ringside.Game.Tests.Combat;
+
+public class KnockoutTests
+{
+    [Theory]
+    [InlineData("Straightrightpunch", "straightknockout", "fromplayerrefreecall2", "rightknockout")]
+    [InlineData("ragepunchstraighthookgethit", "straightknockout", "fromplayerrefreecall2", "rightknockout")]
+    [InlineData("rageleftgethit", "leftknockout", "fromplayerrefreecall2", "rightknockout")]
+    [InlineData("ragerightgethit", "rightknockout", "fromplayerrefreecall", "leftknockout")]
+    [InlineData("LeftPunchHit", "straightknockout", "fromplayerrefreecall", "leftknockout")]
+    public void A_clean_hit_on_a_spent_opponent_knocks_it_out_and_hands_over_after_eleven_seconds(string handler, string koState,
+        string handOverLine, string view)
+    {
+        using var f = new FightFixture(opponentAttacks: true);
+        EnemyScript.finalpunch = true;
+
+        f.Player.CallByName(handler);
+
+        Assert.Equal(koState, f.EnemyAnim.CurrentState);
+        Assert.True(GameManagerScript.Matchover);
+        Assert.False(f.Enemy.IsCallPending("SelectedShot"));
+        f.Game.AdvanceSeconds(10.9);
+        Assert.False(f.Game.Logged(handOverLine));
+        f.Game.AdvanceSeconds(0.2);
+        Assert.True(f.Game.Logged(handOverLine));
+        f.Game.AssertShown(view);
+        f.Game.AssertHidden(view == "rightknockout" ? "leftknockout" : "rightknockout");
+    }
+
+    [Fact]
+    public void The_last_knock_out_hit_picks_the_view_and_the_second_hand_over_does_nothing()
+    {
+        using var f = new FightFixture();
+        EnemyScript.finalpunch = true;
+        f.Player.Straightrightpunch();
+        f.Game.AdvanceSeconds(0.5);
+        f.Player.ragerightgethit();
+        f.Game.AdvanceSeconds(12);
+
+        Assert.True(f.Game.Logged("fromplayerrefreecall"));
+        Assert.False(f.Game.Logged("fromplayerrefreecall2"));
+        f.Game.AssertShown("leftknockout");
+
+        f.Player.refreecall2();
+        Assert.Equal(1, f.Game.LoggedCount("fromplayerrefreecall") + f.Game.LoggedCount("fromplayerrefreecall2"));
+    }
+
+    [Fact]
+    public void Knocking_the_opponent_down_fades_out_beeps_and_stops_the_clock_before_the_decision()
+    {
+        using var f = new FightFixture(opponentAttacks: true);
+        f.FullBars();
+        EnemyScript.finalpunch = true;
+        f.Tap();
+        f.Game.AdvanceSeconds(0.2);
+        Assert.True(GameManagerScript.Matchover);
+
+        f.Game.AdvanceSeconds(6);
+        Assert.Equal("fadeinfadeout", FightKit.Anim(f.Player.blackfadeinout)!.CurrentState);
+        f.Game.AdvanceSeconds(5);
+        Assert.True(f.Game.Logged("fromplayerrefreecall2"));
+        f.Game.AdvanceSeconds(2.1);
+        f.Game.AssertShown("beepaudiosource");
+        Assert.False(f.Game.Logged("count0"));
+        f.Game.AdvanceSeconds(8);
+        Assert.True(f.Game.Logged("count0"));
+    }
+
+    [Fact]
+    public void Half_of_the_downed_opponents_get_up()
+    {
+        using var f = new FightFixture(seed: 3);
+        int stayedDown = 0;
+        for (int i = 0; i < 400; i++)
+        {
+            f.Player.recoverknockout();
+            if (PlayerScript.playerwin) stayedDown++;
+        }
+        Assert.InRange(stayedDown, 160, 240);
+    }
+
+    /// <summary>Knocks the opponent out with a jab and runs to the decision, with a seed that gives the wanted outcome.</summary>
+    private static FightFixture KnockOpponentDown(bool staysDown)
+    {
+        for (int seed = 1; seed < 60; seed++)
+        {
+            var f = new FightFixture(seed);
+            f.FullBars();
+            EnemyScript.finalpunch = true;
+            f.Tap();
+            f.Game.AdvanceSeconds(21.3);
+            if (f.Game.Logged("count0") && PlayerScript.playerwin == staysDown)
+                return f;
+            f.Dispose();
+        }
+        throw new InvalidOperationException("no seed gave the outcome");
+    }
+
+    [Fact]
+    public void An_opponent_that_stays_down_is_counted_to_ten_and_the_player_wins_twenty_seconds_after_the_decision()
+    {
+        using var f = KnockOpponentDown(staysDown: true);
+        Assert.Equal((0.7f, 0.7f), (PlayerScript.Health, PlayerScript.tempHealth));
+        Assert.False(GameManagerScript.Matchover);
+        Assert.True(EnemyScript.enemyattacking);
+        Assert.Equal("Downstandup", f.EnemyAnim.CurrentState);
+        Assert.Equal("counting", FightKit.Anim(f.Director.Refree)!.CurrentState);
+        f.Game.AssertShown("Player");
+        f.Game.AssertHidden("rightknockout");
+        Assert.True(f.Director.IsCallPending("PlayerwinScene"));
+
+        f.Game.AdvanceSeconds(18);
+        Assert.True(f.Game.Logged("count8"));
+        Assert.Equal(10, f.Director.timercount);
+        f.Game.AdvanceSeconds(2);
+        Assert.False(f.Game.Logged("Timeup"));
+        Assert.False(EnemyScript.enemywin);
+        Assert.False(f.Director.IsCallPending("PlayerwinScene"));
+    }
+
+    [Fact]
+    public void An_opponent_that_gets_up_fights_on_at_half_after_a_count_of_five_with_two_attack_chains()
+    {
+        using var f = KnockOpponentDown(staysDown: false);
+        Assert.Equal((0.7f, 0.5f), (PlayerScript.Health, EnemyScript.Health));
+        Assert.Equal("standup", f.EnemyAnim.CurrentState);
+        Assert.True(EnemyScript.enemyattacking);
+        PlayerScript.block = true;
+
+        // The fixture stops just after the decision; the count is cancelled ten seconds after it.
+        f.Game.AdvanceSeconds(9.7);
+        Assert.True(f.Game.Logged("count4"));
+        Assert.True(EnemyScript.enemyattacking);
+        f.Game.AdvanceSeconds(0.3);
+        Assert.Equal(0, f.Director.timercount);
+        Assert.False(f.Game.Logged("count6"));
+
+        int plays = f.EnemyAnim.PlayCount;
+        f.Game.AdvanceSeconds(5);
+        Assert.Equal(2, f.EnemyAnim.PlayCount - plays);
+    }
+
+    [Fact]
+    public void The_opponent_knocking_the_player_out_leads_to_the_knock_down_and_a_lost_count()
+    {
+        using var f = new FightFixture(opponentAttacks: false);
+        f.FullBars();
+        PlayerScript.finalpunch = true;
+        int counted = 0;
+        var voice = f.Game.Object("gethitaudiosource").GetComponent<AudioSource>()!;
+
+        f.Enemy.Straightleftpunch();
+        Assert.Equal("straightknockout", f.PlayerAnim.CurrentState);
+        Assert.True(GameManagerScript.Matchover);
+        f.Game.AdvanceSeconds(11.05);
+        Assert.True(f.Game.Logged("fromEnemyrefreecall"));
+        Assert.True(f.Game.Logged("from here"));
+        Assert.NotNull(GameObject.FindWithTag("eyesUI"));
+        f.Game.AssertShown("RefreeCutscene");
+        f.Game.AssertShown("eyerange");
+        f.Game.AssertShown("hearbeataudiosource");
+        Assert.Equal(0.404f, f.Director.refreecameraheadshake.GetComponent<ScreenBlur>()!.Intensity, 4);
+
+        counted = voice.PlayCount;
+        f.Game.AdvanceSeconds(19.9);
+        Assert.Equal(10, voice.PlayCount - counted);
+        foreach (var n in new[] { 0, 2, 4, 6, 8 })
+            Assert.True(f.Game.Logged("count" + n));
+        Assert.False(f.Game.Logged("count1"));
+        Assert.False(EnemyScript.enemywin);
+
+        f.Game.AdvanceSeconds(1.1);
+        Assert.True(f.Game.Logged("Timeup") && f.Game.Logged("EnemyWins") && EnemyScript.enemywin);
+        Assert.Equal("Death", FightKit.Anim(f.Director.refreecameraheadshake)!.CurrentState);
+        f.Game.AdvanceSeconds(1);
+        f.Game.AssertShown("eyesclose");
+        Assert.True(f.Director.IsCallPending("EnemywinScene"));
+    }
+
+    [Fact]
+    public void The_opponent_hand_over_runs_once_within_two_seconds()
+    {
+        using var f = new FightFixture();
+        f.Enemy.refreecall();
+        f.Enemy.refreecall();
+        Assert.Equal(1, f.Game.LoggedCount("fromEnemyrefreecall"));
+        f.Game.AdvanceSeconds(2.1);
+        f.Enemy.refreecall();
+        Assert.Equal(2, f.Game.LoggedCount("fromEnemyrefreecall"));
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Ringside.Platform;
+
+namespace Ringside.Game.Tests.Combat;
+
+public class TutorialTests
+{
+    private static readonly Vector2 Middle = new(640, 360);
+
+    private sealed class Walk : IDisposable
+    {
+        public readonly GameFixture Game = new();
+
+        public Walk()
+        {
+            Game.Load();
+            Game.Frames(2);
+        }
+
+        public PlayerScriptTutorial Player => Game.Component<PlayerScriptTutorial>("Tutorialplayer");
+
+        public string Label(string name) => Game.Object(name).GetComponent<UiLabel>()!.Text;
+
+        public void Drag(float dx, float dy)
+        {
+            Game.Runtime.Input.PressPointer(Middle);
+            Game.Frame();
+            Game.Runtime.Input.ReleasePointer(Middle + new Vector2(dx, dy));
+            Game.Frame();
+        }
+
+        public void Dispose() => Game.Dispose();
+    }
+
+    [Fact]
+    public void The_tutorial_walks_from_the_first_press_to_the_completion_panel_and_on_to_the_menu()
+    {
+        using var w = new Walk();
+        var g = w.Game;
+        g.AssertShown("taptocontinue");
+        Assert.Equal(0, PlayerScriptTutorial.tutno);
+
+        w.Drag(0, 0);
+        Assert.Equal(1, PlayerScriptTutorial.tutno);
+        g.AssertShown("welcometext");
+        Assert.Equal("Tap Screen to do jab.Try it twice.(0/ 2)", w.Label("jabcountdisplay"));
+
+        g.Click("touchtocontinue");
+        Assert.Equal(2, PlayerScriptTutorial.tutno);
+        g.AssertShown("jab");
+        w.Drag(0, 0);
+        Assert.Equal("Tap Screen to do jab.Try it twice.(1/ 2)", w.Label("jabcountdisplay"));
+        w.Drag(0, 0);
+        Assert.Equal(3, PlayerScriptTutorial.tutno);
+        Assert.Equal("slide left to do right hook Tryit twice.(0/ 2)", w.Label("leftslidedisplay"));
+
+        w.Drag(-200, 0);
+        w.Drag(-200, 0);
+        Assert.Equal(4, PlayerScriptTutorial.tutno);
+        Assert.Equal("slide right to do left hook Tryit twice.(0/ 2)", w.Label("rightslidedisplay"));
+        w.Drag(200, 150);
+        w.Drag(200, 0);
+        Assert.Equal(5, PlayerScriptTutorial.tutno);
+        Assert.Equal("slide up to do straight hook Tryit twice.(0/ 2)", w.Label("upslidedisplay"));
+        w.Drag(-200, 150);
+        w.Drag(0, 150);
+        Assert.Equal(6, PlayerScriptTutorial.tutno);
+        Assert.Equal("slide up to do straight hook Tryit twice.(2/ 2)", w.Label("upslidedisplay"));
+        g.AssertShown("Ragepunchobject");
+
+        g.Click("Ragepunch");
+        Assert.Equal(7, PlayerScriptTutorial.tutno);
+        g.AdvanceSeconds(0.5);
+        g.AssertShown("escape");
+        g.Click("escapehit");
+        Assert.Equal(8, PlayerScriptTutorial.tutno);
+        g.AdvanceSeconds(0.5);
+        g.AssertShown("Defend");
+        g.Click("defense");
+        Assert.Equal(9, PlayerScriptTutorial.tutno);
+
+        g.AdvanceSeconds(4);
+        Assert.Equal(10, PlayerScriptTutorial.tutno);
+        g.AdvanceSeconds(0.5);
+        Assert.Equal("rightknockout", FightKit.Anim(g.Object("Tutorialplayer"))!.CurrentState);
+        g.AdvanceSeconds(2);
+        Assert.True(g.Logged("from here"));
+        g.AssertShown("TutorialRefreeCutscene1");
+        g.AssertHidden("Tutorialplayer");
+        Assert.NotNull(GameObject.FindWithTag("eyesUI"));
+
+        for (int i = 0; i < 4; i++)
+        {
+            GameObject.Find("eye1")!.GetComponent<JoystickCircle>()!.OnTriggerEnter(GameObject.Find("eyeball")!);
+            GameObject.Find("eye2")!.GetComponent<JoystickCircle>()!.OnTriggerEnter(GameObject.Find("eyeball")!);
+            g.AdvanceSeconds(3.05);
+        }
+        Assert.Null(GameObject.FindWithTag("eyesUI"));
+        g.AdvanceSeconds(2);
+        g.AssertShown("TutorialRefreeCutscene2");
+        g.AdvanceSeconds(3);
+        g.AssertShown("TutorialComplete");
+        g.AssertShown("Tutorialplayer");
+        g.AssertHidden("TutorialRefreeCutscene2");
+
+        g.Click("MainMenuEnable");
+        g.AssertShown("MainMenuUI");
+        g.AssertHidden("TutorialUI");
+        Assert.Equal(GameManagerScript.Gameplaytype.MainMenu, GameManagerScript.gameplaytype);
+    }
+
+    [Fact]
+    public void Lessons_take_only_their_own_input()
+    {
+        using var w = new Walk();
+        w.Drag(0, 0);
+        w.Game.Click("touchtocontinue");
+        w.Drag(200, 0);
+        w.Drag(0, 150);
+        Assert.Equal((0, 0), (w.Player.rightslidecount, w.Player.upslidecount));
+        // The press of a swipe is also a jab at this step.
+        Assert.Equal(2, w.Player.jabcount);
+        Assert.Equal(3, PlayerScriptTutorial.tutno);
+
+        w.Drag(0, 0);
+        w.Player.Ragepunch();
+        w.Player.defense();
+        Assert.Equal(3, PlayerScriptTutorial.tutno);
+    }
+
+    [Fact]
+    public void Up_swipe_hits_land_later_the_first_time()
+    {
+        using var w = new Walk();
+        PlayerScriptTutorial.tutno = 5;
+        var enemy = FightKit.Anim(w.Game.Object("tutorialEnemy"))!;
+        w.Drag(0, 150);
+        w.Game.AdvanceSeconds(0.4);
+        Assert.NotEqual("Gethit2", enemy.CurrentState);
+        w.Game.AdvanceSeconds(0.15);
+        Assert.Equal("Gethit2", enemy.CurrentState);
+    }
+}
