@@ -7,6 +7,7 @@ public static class BenchRunner
     {
         ["engine"] = EngineBench.Run,
         ["match"] = MatchBench.Run,
+        ["content"] = ContentBench.Run,
         ["window"] = WindowBench.Run,
     };
 
