@@ -28,6 +28,7 @@ public static partial class MainMenuScene
 
         BuildWorld(ctx);
         BuildMusic(ctx, sound);
+        WireAttractFight(ctx);
         BuildMainMenu(ctx, sound);
         BuildStore(ctx);
         BuildCustomisation(ctx);
@@ -87,6 +88,29 @@ public static partial class MainMenuScene
         d.MainMenuEnemy.Transform.LocalPosition = RingCentre + new Vector3(0.75f, 0, 0);
         d.MainMenuEnemy.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 90, 0));
         d.MainMenuEnemy.AddComponent<EnemyScriptMenu>();
+    }
+
+    /// <summary>Each menu boxer aims at the other, with a punch sound and blood at the other's head.</summary>
+    private static void WireAttractFight(MainMenuContext ctx)
+    {
+        var d = ctx.Director;
+        var blood = Sets.Blood(ctx.Templates, "menublood");
+        var punchSource = new GameObject("MenuFightSound", ctx.AllSounds).AddComponent<AudioSource>();
+        var punch = SoundBank.Get("punch");
+
+        var player = d.MainMenuplayer.GetComponent<PlayerScriptMenu>()!;
+        player.target = d.MainMenuEnemy;
+        player.blood = blood;
+        player.bloodposition = d.MainMenuEnemy.GetComponent<BoxerRig>()?.Head?.GameObject!;
+        player.punch1 = punch;
+        player.fightingaudiosource = punchSource;
+
+        var enemy = d.MainMenuEnemy.GetComponent<EnemyScriptMenu>()!;
+        enemy.target = d.MainMenuplayer;
+        enemy.blood = blood;
+        enemy.bloodposition = d.MainMenuplayer.GetComponent<BoxerRig>()?.Head?.GameObject!;
+        enemy.punch1 = punch;
+        enemy.fightingaudiosource = punchSource;
     }
 
     private static void BuildMusic(MainMenuContext ctx, SoundSystem sound)
