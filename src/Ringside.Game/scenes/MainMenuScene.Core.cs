@@ -208,11 +208,12 @@ public static partial class MainMenuScene
 
         d.characterSelectionUI = UiKit.Stretched("characterSelectionUI", ctx.Canvas);
         UiKit.Label("CustomiseTitle", d.characterSelectionUI, "DRESS YOUR BOXER", UiKit.Top, new Vector2(0, -24), new Vector2(640, 60), 40, color: UiKit.AccentColor).Bold = true;
-        UiKit.Button("CustomiseBack", d.characterSelectionUI, "Back", UiKit.TopLeft, new Vector2(20, -20), new Vector2(150, 60), d, nameof(GameManagerScript.backbutton), UiKit.PanelColor, 24);
+        UiKit.Button("CustomiseBack", d.characterSelectionUI, "Back", UiKit.BottomLeft, new Vector2(20, 20), new Vector2(150, 70), d, nameof(GameManagerScript.backbutton), UiKit.PanelColor, 24);
         UiKit.Button("ChooseOpponentButton", d.characterSelectionUI, "CHOOSE OPPONENT", UiKit.BottomRight, new Vector2(-20, 20), new Vector2(330, 80), d, nameof(GameManagerScript.OpponentSelection), fontSize: 30);
         d.characterSelectionUI.SetActive(false);
 
-        d.CSItems = UiKit.Element("CSItems", ctx.Canvas, UiKit.Left, new Vector2(20, 0), new Vector2(260, 420));
+        // Low on the left, so a narrow window keeps the boxer clear of the lists.
+        d.CSItems = UiKit.Element("CSItems", ctx.Canvas, UiKit.BottomLeft, new Vector2(20, 110), new Vector2(260, 340));
         UiKit.AddImage(d.CSItems, UiKit.PanelColor, ImageShape.Rounded);
         UiKit.Label("CSItemsTitle", d.CSItems, "Items", UiKit.Top, new Vector2(0, -12), new Vector2(240, 50), 30);
         d.CSItems.SetActive(false);
