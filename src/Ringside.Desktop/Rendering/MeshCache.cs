@@ -13,6 +13,9 @@ internal sealed class GpuMesh
     public int[] Material = Array.Empty<int>();
     public int Version;
     public WeakReference<PMesh> Owner = null!;
+    /// <summary>Bounding sphere in the mesh's own space.</summary>
+    public Vector3 Centre;
+    public float Radius;
 }
 
 /// <summary>Uploads engine meshes once, and again when their Version changes; keeps the handles in HostData.</summary>
@@ -54,7 +57,8 @@ internal sealed class MeshCache : IDisposable
         for (int r = 0; r < ranges.Length; r++)
         {
             var (start, count) = ranges[r];
-            int end = Math.Min(mesh.Indices.Length, start + count);
+            start = Math.Max(0, start);
+            int end = Math.Min(mesh.Indices.Length, start + Math.Max(0, count));
             for (int t = start; t + 2 < end; t += 3)
             {
                 int fresh = 0;
@@ -81,8 +85,11 @@ internal sealed class MeshCache : IDisposable
             }
             Flush(mesh, normals, map, used, local, parts, materials, r);
         }
+        var (min, max) = mesh.Bounds();
         return new GpuMesh
         {
+            Centre = (min + max) / 2,
+            Radius = (max - min).Length() / 2,
             Parts = parts.ToArray(),
             Material = materials.ToArray(),
             Version = mesh.Version,
