@@ -7,6 +7,8 @@ public static class BenchRunner
     {
         ["engine"] = EngineBench.Run,
         ["match"] = MatchBench.Run,
+        ["content"] = ContentBench.Run,
+        ["window"] = WindowBench.Run,
     };
 
     public static int Run(string[] args)

@@ -30,7 +30,7 @@ internal sealed unsafe class GameWindow : IDisposable
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (fullscreen)
-            Raylib.ToggleFullscreen();
+            Raylib.ToggleBorderlessWindowed();
         Raylib.SetTargetFPS(targetFps);
         return new GameWindow(new FrameRenderer(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")));
     }
@@ -54,7 +54,7 @@ internal sealed unsafe class GameWindow : IDisposable
         runtime.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
         runtime.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            Raylib.ToggleFullscreen();
+            Raylib.ToggleBorderlessWindowed();
         // A running script owns the pointer; the keyboard still works.
         input.Poll(runtime.Input, runtime.Screen.Height, !IgnoreMouse && (script == null || script.Finished));
         script?.Feed(runtime, runtime.Clock.RealTime + dt);

@@ -73,4 +73,23 @@ public sealed class CommandLineTests
             Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void Scripts_drive_the_window_too()
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            var script = Path.Combine(dir, "script.jsonl");
+            File.WriteAllText(script, "{\"at\": 0.2, \"key\": \"Escape\"}\n{\"at\": 0.5, \"button\": \"NoSuchMethodAnywhere\"}\n");
+            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+            var (code, _, err) = Executable.Run(new[] { "--seconds", "20", "--input", script, "--data-dir", Path.Combine(dir, "data") }, underXvfb: !display);
+            Assert.True(code == 3, $"exit code {code}: {err}");
+            Assert.Contains("NoSuchMethodAnywhere", err);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }

@@ -132,4 +132,27 @@ public sealed class SceneRenderingTests
         Assert.True(Near(soft.At(8, 8), 255, 0, 255, 2), $"inside the image {soft.At(8, 8)}");
         Assert.True(soft.At(11, 8).G > 240, $"just outside the image, over the white half {soft.At(11, 8)}");
     }
+
+    [Fact]
+    public void Changed_mesh_is_uploaded_again_and_vertex_colours_tint_it()
+    {
+        using var stage = new Stage();
+        MeshRenderer quad = null!;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, Backdrop);
+            quad = Stage.AddQuad("Quad", Vector3.Zero, 2, new Material("White", PColor.White) { Unlit = true });
+        });
+        var mesh = quad.Mesh!;
+        mesh.Colors = new[] { PColor.Green, PColor.Green, PColor.Green, PColor.Green };
+        Assert.True(Near(stage.Shoot().At(160, 90), 0, 255, 0));
+
+        // Same mesh object, new data: only the Version tells the renderer.
+        mesh.Colors = new[] { PColor.Red, PColor.Red, PColor.Red, PColor.Red };
+        mesh.Vertices = mesh.Vertices.Select(v => v * 0.25f).ToArray();
+        mesh.MarkChanged();
+        var shot = stage.Shoot();
+        Assert.True(Near(shot.At(160, 90), 255, 0, 0), $"centre {shot.At(160, 90)}");
+        Assert.True(Near(shot.At(160, 160), 0, 0, 255), "the smaller quad no longer reaches up there");
+    }
 }

@@ -50,15 +50,15 @@ public static partial class BoxerAnimations
         var g = Guard;
         // Right straight: the rear hand drives through with the hips.
         var rLoad = g.With(J(Hips, 0, -20), J(Chest, -4, -10), J(RUpperArm, 36, 24, 16));
-        var rOut = g.Shift(0, -0.01f, -0.04f).With(J(Hips, 0, 12), J(Spine, -8, 10), J(Chest, -8, 18), J(Head, 4, -6),
-            J(RUpperArm, 86, 12, 0), J(RForearm, 6), J(RGlove, 0), J(LUpperArm, 44, -30, -10), J(LForearm, 124),
+        var rOut = g.Shift(0, -0.01f, -0.05f).With(J(Hips, 0, 8), J(Spine, -6, 4), J(Chest, -6, 8), J(Head, 4, -6),
+            J(RUpperArm, 104, 0, 0), J(RForearm, 4), J(RGlove, 0), J(LUpperArm, 44, -30, -10), J(LForearm, 124),
             J(RThigh, -14, 10, 4), J(RFoot, 24, -10));
         lib.Add(Clip("Straight right punch", 0.5f, (0, g), (0.07f, rLoad), (JabContact, rOut), (0.26f, rOut), (0.5f, g)));
         lib.Add(Clip("weightlift", 0.6f, (0, g), (0.08f, rLoad), (HookContact, rOut), (0.3f, rOut), (0.6f, g)));
 
         // Left jab: the lead hand snaps out and back.
-        var lOut = g.Shift(0, -0.01f, -0.03f).With(J(Hips, 0, -22), J(Chest, -6, -14), J(Head, 6, 24),
-            J(LUpperArm, 88, -6, 0), J(LForearm, 4), J(LGlove, 0), J(RUpperArm, 30, 30, 14), J(RForearm, 134));
+        var lOut = g.Shift(0, -0.01f, -0.04f).With(J(Hips, 0, -14), J(Chest, -6, -6), J(Head, 6, 20),
+            J(LUpperArm, 102, 4, 0), J(LForearm, 4), J(LGlove, 0), J(RUpperArm, 30, 30, 14), J(RForearm, 134));
         var lLoad = g.With(J(LUpperArm, 40, -18, -14), J(LForearm, 118));
         lib.Add(Clip("StraightLeftPunch", 0.45f, (0, g), (0.06f, lLoad), (JabContact, lOut), (0.24f, lOut), (0.45f, g)));
         lib.Add(Clip("weightliftleft", 0.6f, (0, g), (0.08f, lLoad), (HookContact, lOut), (0.3f, lOut), (0.6f, g)));
@@ -72,23 +72,23 @@ public static partial class BoxerAnimations
 
         // Hooks: elbow up and out, the forearm levelled, the whole body turning through.
         var rHookLoad = g.With(J(Hips, 0, -26), J(Chest, -6, -16), J(RUpperArm, 30, 10, 40), J(RForearm, 110));
-        var rHook = g.Shift(-0.03f, -0.03f, -0.08f).With(J(Hips, 0, 16), J(Spine, -8, 14), J(Chest, -8, 30, -6), J(Head, 6, -10),
-            J(RUpperArm, 0, 62, 82), J(RForearm, 96), J(RGlove, 0, 0, 0), J(LUpperArm, 46, -30, -10), J(LForearm, 126),
+        var rHook = g.Shift(-0.03f, -0.02f, -0.1f).With(J(Hips, 0, 8), J(Spine, -4, 6), J(Chest, -4, 14, -6), J(Head, 6, -10),
+            J(RUpperArm, 0, 56, 100), J(RForearm, 96), J(RGlove, 0, 0, 0), J(LUpperArm, 46, -30, -10), J(LForearm, 126),
             J(RThigh, -10, 12, 4), J(RFoot, 22, -12));
         lib.Add(Clip("Ragepunchright", 0.75f, (0, g), (0.09f, rHookLoad), (HookContact, rHook), (0.32f, rHook), (0.75f, g)));
 
         // The heavy left: a wide, looping hook that dips the shoulder, unlike the straight jab.
         var lHookLoad = g.Shift(0, -0.04f, 0).With(J(Hips, 0, 6), J(Chest, -8, 14, 6), J(LUpperArm, 20, -6, -52), J(LForearm, 100));
-        var lHook = g.Shift(0.04f, -0.05f, -0.07f).With(J(Hips, 0, -30), J(Spine, -10, -14, 4), J(Chest, -8, -26, 8), J(Head, 8, 30),
-            J(LUpperArm, 0, -48, -86), J(LForearm, 92), J(LGlove, 0), J(RUpperArm, 34, 32, 12), J(RForearm, 136),
+        var lHook = g.Shift(0.04f, -0.04f, -0.1f).With(J(Hips, 0, -10), J(Spine, -6, -6, 4), J(Chest, -4, -14, 8), J(Head, 8, 24),
+            J(LUpperArm, 0, -56, -102), J(LForearm, 92), J(LGlove, 0), J(RUpperArm, 34, 32, 12), J(RForearm, 136),
             J(LThigh, 22, -10, -4), J(LShin, -30));
         lib.Add(Clip("ragepunchleft", 0.75f, (0, g), (0.1f, lHookLoad), (HookContact, lHook), (0.32f, lHook), (0.75f, g)));
 
         // Uppercut: dip, then drive up through the chin.
         var dip = g.Shift(0, -0.09f, 0).With(J(Spine, -14, -6), J(Chest, -8, -12), J(RUpperArm, 18, 8, 10), J(RForearm, 96),
             J(RThigh, -4, 0, 4), J(RShin, -34), J(RFoot, 30), J(LThigh, 30, 0, -4), J(LShin, -44), J(LFoot, 10));
-        var upper = g.Shift(0, 0.01f, -0.03f).With(J(Spine, 2, 10), J(Chest, -2, 22), J(Head, 0, -6),
-            J(RUpperArm, 76, 24, 4), J(RForearm, 118), J(RGlove, -20), J(LUpperArm, 46, -28, -10), J(LForearm, 120));
+        var upper = g.Shift(0, 0.01f, -0.1f).With(J(Spine, -4, 6), J(Chest, -4, 14), J(Head, 0, -6),
+            J(RUpperArm, 58, 8, 4), J(RForearm, 88), J(RGlove, -20), J(LUpperArm, 46, -28, -10), J(LForearm, 120));
         lib.Add(Clip("ragepunchstraighthook", 0.75f, (0, g), (0.1f, dip), (HookContact, upper), (0.34f, upper), (0.75f, g)));
     }
 }

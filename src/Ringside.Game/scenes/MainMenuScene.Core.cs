@@ -1,11 +1,23 @@
 using System.Numerics;
 using System.Reflection;
+using Ringside.Game.Content;
 using Ringside.Platform;
 
 namespace Ringside.Game.Scenes;
 
 public static partial class MainMenuScene
 {
+    private static readonly BoxerColors MenuPlayerColors = BoxerColors.Default with
+    {
+        Trunks = new Color(0.12f, 0.25f, 0.75f),
+        Gloves = new Color(0.1f, 0.2f, 0.7f),
+    };
+
+    private static readonly BoxerColors MenuEnemyColors = BoxerColors.Default with
+    {
+        Skin = new Color(0.55f, 0.38f, 0.27f),
+    };
+
     // The customisation view and the gym stand away from the ring, seen by their own camera.
     private static readonly Vector3 GymArea = new(-30, 0, 0);
 
@@ -28,18 +40,20 @@ public static partial class MainMenuScene
     {
         var d = ctx.Director;
         var cam = new GameObject("Main Camera", ctx.World) { Tag = "MainCamera" };
-        // Frames the attract fight between the title and the menu buttons.
-        cam.Transform.LocalPosition = new Vector3(0, 1.5f, 7f);
-        cam.Transform.LookAt(new Vector3(0, 0.55f, 0));
-        cam.AddComponent<Camera>().FieldOfView = 50;
+        // Frames the attract fight in the ring between the title and the menu buttons.
+        cam.Transform.LocalPosition = RingCentre + new Vector3(0, 1.6f, 6.5f);
+        cam.Transform.LookAt(RingCentre + new Vector3(0, 0.6f, 0));
+        var menuCamera = cam.AddComponent<Camera>();
+        menuCamera.FieldOfView = 50;
+        menuCamera.Background = new Color(0.03f, 0.03f, 0.05f);
 
+        // The arena stands around the ring, whose canvas sits at the arena's ring height.
         d.Stadiumstage = new GameObject("Stadiumstage", ctx.World);
-        StandInShapes.Box("StageFloor", d.Stadiumstage, new Vector3(0, -0.05f, 0), new Vector3(30, 0.1f, 30), new Color(0.12f, 0.12f, 0.16f));
+        var stadium = Sets.Stadium(d.Stadiumstage);
+        stadium.Transform.LocalPosition = new Vector3(RingCentre.X, RingFloorY - Sets.RingHeight, RingCentre.Z);
 
-        d.gymstage = new GameObject("gymstage", ctx.World);
+        d.gymstage = Sets.GymStage(ctx.World);
         d.gymstage.Transform.LocalPosition = GymArea;
-        StandInShapes.Box("GymFloor", d.gymstage, new Vector3(0, -0.05f, 0), new Vector3(14, 0.1f, 14), new Color(0.45f, 0.33f, 0.22f));
-        StandInShapes.Box("GymWall", d.gymstage, new Vector3(0, 2.5f, -4), new Vector3(14, 5, 0.2f), new Color(0.55f, 0.55f, 0.6f));
         d.gymstage.SetActive(false);
 
         d.GameplayLights = new GameObject("GameplayLights", ctx.World);
@@ -63,10 +77,14 @@ public static partial class MainMenuScene
         d.SelectionLights.SetActive(false);
 
         // The attract fight: two boxers sparring behind the main menu.
-        d.MainMenuplayer = StandInShapes.Figure("MainMenuplayer", ctx.World, new Vector3(-0.7f, 0, 0), new Color(0.2f, 0.35f, 0.85f));
+        d.MainMenuplayer = BoxerModel.Build("MainMenuplayer", ctx.World, MenuPlayerColors);
+        d.MainMenuplayer.Transform.LocalPosition = RingCentre + new Vector3(-0.75f, 0, 0);
         d.MainMenuplayer.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, -90, 0));
         d.MainMenuplayer.AddComponent<PlayerScriptMenu>();
-        d.MainMenuEnemy = StandInShapes.Figure("MainMenuEnemy", ctx.World, new Vector3(0.7f, 0, 0), new Color(0.85f, 0.2f, 0.2f));
+        // Different trunks, so the two sparring boxers are told apart at a glance.
+        d.MainMenuplayer.GetComponent<BoxerRig>()?.SetTrunks(2);
+        d.MainMenuEnemy = BoxerModel.Build("MainMenuEnemy", ctx.World, MenuEnemyColors);
+        d.MainMenuEnemy.Transform.LocalPosition = RingCentre + new Vector3(0.75f, 0, 0);
         d.MainMenuEnemy.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 90, 0));
         d.MainMenuEnemy.AddComponent<EnemyScriptMenu>();
     }
@@ -78,13 +96,11 @@ public static partial class MainMenuScene
         d.BGM = bgm.AddComponent<AudioSource>();
         d.BGM.IsMusic = true;
         d.BGM.Loop = true;
-        d.MainMenuBGM = StandInClip("menumusic");
-        d.charactercustomBGM = StandInClip("walkinmusic");
+        d.MainMenuBGM = SoundBank.Get("menumusic");
+        d.charactercustomBGM = SoundBank.Get("walkinmusic");
         sound.BGM = bgm;
         sound.AllSounds = ctx.AllSounds = new GameObject("AllSounds", ctx.DirectorObject);
     }
-
-    private static AudioClip StandInClip(string name) => new(name, new float[2205], 22050);
 
     private static void BuildMainMenu(MainMenuContext ctx, SoundSystem sound)
     {
@@ -112,7 +128,7 @@ public static partial class MainMenuScene
         title.Bold = true;
         title.Color = UiKit.AccentColor;
         var anim = d.Titlemainmenu.AddComponent<Animator>();
-        anim.Library = TitleAnimations();
+        anim.Library = SceneAnimations.Title;
 
         var grid = UiKit.Element("MenuButtons", d.MainMenuUI, UiKit.Bottom, new Vector2(0, 24), new Vector2(680, 210));
         UiKit.Button("QuickPlayButton", grid, "QUICK PLAY", UiKit.Top, new Vector2(0, 0), new Vector2(680, 74), d, nameof(GameManagerScript.characterCustomisation), fontSize: 36);
@@ -139,17 +155,6 @@ public static partial class MainMenuScene
         d.MainMenuUI.SetActive(false);
     }
 
-    /// <summary>The title's entrance: a short scale pop.</summary>
-    private static AnimationLibrary TitleAnimations()
-    {
-        var lib = new AnimationLibrary("Title");
-        lib.Add(new AnimationClip("Title", 0.8f).Track("", AnimatedProperty.LocalScale,
-            new Keyframe(0, new Vector4(0.6f, 0.6f, 1, 0)),
-            new Keyframe(0.35f, new Vector4(1.12f, 1.12f, 1, 0)),
-            new Keyframe(0.8f, new Vector4(1, 1, 1, 0))));
-        return lib;
-    }
-
     private static void BuildStore(MainMenuContext ctx)
     {
         var d = ctx.Director;
@@ -165,13 +170,13 @@ public static partial class MainMenuScene
         var d = ctx.Director;
         d.characterSelectionmodel = new GameObject("characterSelectionmodel", ctx.World);
         d.characterSelectionmodel.Transform.LocalPosition = GymArea;
-        StandInShapes.Box("Plinth", d.characterSelectionmodel, new Vector3(0, 0.1f, 0), new Vector3(1.6f, 0.2f, 1.6f), new Color(0.2f, 0.2f, 0.25f));
-        var model = StandInShapes.Figure("CustomisationBoxer", d.characterSelectionmodel, new Vector3(0, 0.2f, 0), new Color(0.2f, 0.35f, 0.85f));
-        model.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 180, 0));
-        // Its own camera: it is shown exactly while the customisation view is.
+        Sets.CustomisationView(d.characterSelectionmodel);
+        var model = BoxerModel.Build("CustomisationBoxer", d.characterSelectionmodel);
+        model.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        // Its own camera: it is shown exactly while the customisation view is. The model faces it.
         var cam = new GameObject("CustomisationCamera", d.characterSelectionmodel);
-        cam.Transform.LocalPosition = new Vector3(0, 1.4f, 4.2f);
-        cam.Transform.LookAt(GymArea + new Vector3(0, 1.1f, 0));
+        cam.Transform.LocalPosition = new Vector3(0, 1.5f, -4.2f);
+        cam.Transform.LookAt(GymArea + new Vector3(0, 1.2f, 0));
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 45;
         camera.Depth = 1;
@@ -203,7 +208,8 @@ public static partial class MainMenuScene
         d.Gym_UI = SidePanel(ctx, "Gym_UI", "GYM");
         d.Gym = new GameObject("Gym", ctx.World);
         d.Gym.Transform.LocalPosition = GymArea;
-        d.Mirror = StandInShapes.Box("Mirror", ctx.World, GymArea + new Vector3(3, 1.5f, -3.8f), new Vector3(2.5f, 2.5f, 0.05f), new Color(0.7f, 0.8f, 0.9f));
+        d.Mirror = Sets.Mirror(ctx.World);
+        d.Mirror.Transform.LocalPosition = GymArea + new Vector3(-2.5f, 1.8f, 4.85f);
         d.weightliftui = UiKit.Stretched("weightliftui", ctx.Canvas);
         d.sandbagui = UiKit.Stretched("sandbagui", ctx.Canvas);
         d.punchbagui = UiKit.Stretched("punchbagui", ctx.Canvas);

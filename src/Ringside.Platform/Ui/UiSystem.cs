@@ -16,6 +16,10 @@ public sealed class UiSystem
     private Vector2 pressPosition;
     private UiInputField? focused;
     private UiButton? hovered;
+    private bool scrolledSincePress;
+
+    /// <summary>Screen pixels a press may travel inside a scroll view and still count as a click.</summary>
+    public float ClickSlop { get; set; } = 12f;
 
     internal void Register(Canvas c) => canvases.Add(c);
 
@@ -155,6 +159,7 @@ public sealed class UiSystem
         if (input.PointerDown)
         {
             pressed = over;
+            scrolledSincePress = false;
             pressPosition = p;
             lastPointer = p;
             var field = FindUp<UiInputField>(over);
@@ -173,7 +178,13 @@ public sealed class UiSystem
             if (delta != Vector2.Zero)
             {
                 SendToHandlers(pressed, PointerPhase.Drag, new PointerEvent(p, delta, pressPosition));
-                FindUp<UiScrollView>(pressed)?.DragBy(delta);
+                if (FindUp<UiScrollView>(pressed) is { } view)
+                {
+                    view.DragBy(delta);
+                    // A drag that scrolls a list is not a click on the item it started on.
+                    if (Vector2.Distance(p, pressPosition) > ClickSlop)
+                        scrolledSincePress = true;
+                }
             }
             lastPointer = p;
         }
@@ -187,7 +198,7 @@ public sealed class UiSystem
             if (b != null)
             {
                 b.Pressed = false;
-                if (b.GameObject.ActiveInHierarchy && b.Enabled && FindUp<UiButton>(HitTest(p)) == b)
+                if (b.GameObject.ActiveInHierarchy && b.Enabled && !scrolledSincePress && FindUp<UiButton>(HitTest(p)) == b)
                     b.Click();
             }
         }

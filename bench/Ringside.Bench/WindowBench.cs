@@ -1,0 +1,68 @@
+using System.Diagnostics;
+
+namespace Ringside.Bench;
+
+/// <summary>
+/// The game in its real window at 1280x720 (under Xvfb when there is no display): frames per second, frame-time
+/// percentiles, peak memory and allocation, for the main menu and for a scripted quick-play fight.
+/// </summary>
+public static class WindowBench
+{
+    public static void Run()
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "ringside.dll");
+        var script = Path.Combine(AppContext.BaseDirectory, "scripts", "window-fight.jsonl");
+        Scenario("window_menu", dll, new[] { "--seconds", "20" });
+        Scenario("window_fight", dll, new[] { "--seconds", "45", "--input", script });
+    }
+
+    private static void Scenario(string name, string dll, string[] args)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "ringside-bench-" + Guid.NewGuid().ToString("N")[..8]);
+        var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            psi.FileName = "xvfb-run";
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
+                psi.ArgumentList.Add(a);
+        }
+        else
+            psi.FileName = "dotnet";
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args)
+            psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "--bench", "--window", "1280x720", "--seed", "7", "--data-dir", data })
+            psi.ArgumentList.Add(a);
+        try
+        {
+            using var p = Process.Start(psi)!;
+            var errTask = p.StandardError.ReadToEndAsync();
+            var output = p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            var err = errTask.Result;
+            if (p.ExitCode != 0)
+            {
+                var why = err.Split('\n').LastOrDefault(l => l.Trim().Length > 0)?.Trim() ?? "";
+                Console.WriteLine($"{name}: skipped (exit code {p.ExitCode}: {why})");
+                return;
+            }
+            foreach (var line in output.Split('\n'))
+                if (line.StartsWith("window_", StringComparison.Ordinal))
+                    Console.WriteLine(name + line["window".Length..].TrimEnd());
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            Console.WriteLine($"{name}: skipped ({e.Message}; install xvfb for a display)");
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(data, true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Ringside.Game.Content;
+using Ringside.Platform;
+
+namespace Ringside.Game.Tests;
+
+public class ContentLookTests
+{
+    public static readonly TheoryData<string> TextureCategories = new() { "trunks", "back tattoo", "shoulder tattoo", "chest tattoo", "shoes", "gloves" };
+
+    private static Texture2D Texture(string category, int i) => category switch
+    {
+        "trunks" => ItemLooks.TrunksTexture(i),
+        "back tattoo" => ItemLooks.BackTattooTexture(i),
+        "shoulder tattoo" => ItemLooks.ShoulderTattooTexture(i),
+        "chest tattoo" => ItemLooks.ChestTattooTexture(i),
+        "shoes" => ItemLooks.ShoesTexture(i),
+        _ => ItemLooks.GlovesTexture(i),
+    };
+
+    [Theory]
+    [MemberData(nameof(TextureCategories))]
+    public void Every_item_of_a_textured_category_looks_different(string category)
+    {
+        GameStatics.Reset();
+        var pics = Enumerable.Range(0, ItemLooks.ItemCount).Select(i => Texture(category, i)).ToArray();
+        for (int a = 0; a < pics.Length; a++)
+            for (int b = a + 1; b < pics.Length; b++)
+                Assert.True(Difference(pics[a], pics[b]) > 0.02f, $"{category} {a} and {b} look alike");
+    }
+
+    [Fact]
+    public void Tattoo_zero_is_bare_skin_and_the_others_carry_ink()
+    {
+        GameStatics.Reset();
+        foreach (var get in new Func<int, Texture2D>[] { ItemLooks.BackTattooTexture, ItemLooks.ShoulderTattooTexture, ItemLooks.ChestTattooTexture })
+        {
+            Assert.Equal(0f, InkShare(get(0)));
+            for (int i = 1; i < ItemLooks.ItemCount; i++)
+                Assert.InRange(InkShare(get(i)), 0.04f, 0.7f);
+        }
+    }
+
+    public static readonly TheoryData<string> MeshCategories = new() { "hair style", "beard", "moustache" };
+
+    [Theory]
+    [MemberData(nameof(MeshCategories))]
+    public void Every_hair_beard_and_moustache_is_its_own_shape(string category)
+    {
+        GameStatics.Reset();
+        Func<int, Mesh> get = category switch
+        {
+            "hair style" => ItemLooks.HairMesh,
+            "beard" => ItemLooks.BeardMesh,
+            _ => ItemLooks.MoustacheMesh,
+        };
+        var shapes = Enumerable.Range(0, ItemLooks.ItemCount).Select(i => Signature(get(i))).ToList();
+        Assert.Equal(shapes.Count, shapes.Distinct().Count());
+        if (category != "hair style")
+            Assert.Empty(get(0).Indices); // item 0 is clean-shaven
+    }
+
+    [Fact]
+    public void Skin_and_hair_colours_are_all_distinct()
+    {
+        var skins = Enumerable.Range(0, ItemLooks.SkinCount).Select(ItemLooks.SkinColor).ToList();
+        var hair = Enumerable.Range(0, ItemLooks.HairColorCount).Select(ItemLooks.HairColor).ToList();
+        Assert.Equal(3, skins.Distinct().Count());
+        Assert.Equal(6, hair.Distinct().Count());
+        Assert.Equal(skins, ItemLooks.SkinColors());
+        Assert.Equal(hair, ItemLooks.HairColors());
+    }
+
+    [Fact]
+    public void Boxer_stands_about_one_point_eight_tall_faces_forward_and_stays_low_poly()
+    {
+        using var world = new ContentWorld();
+        var boxer = world.Boxer();
+        ContentWorld.Pose(boxer, BoxerAnimations.Library.Get("standing")!, 0);
+        var top = boxer.Transform.Find("Head")!.Position.Y + ItemLooks.HeadCenter.Y + ItemLooks.HeadRadii.Y;
+        Assert.InRange(top, 1.7f, 1.9f);
+        foreach (var foot in new[] { "L_Foot", "R_Foot" })
+            Assert.InRange(boxer.Transform.Find(foot)!.Position.Y - 0.06f, -0.02f, 0.03f);
+        // The nose is on the -Z side of the head.
+        var nose = boxer.Transform.Find("Ears")!.GameObject.GetComponent<MeshRenderer>()!.Mesh!.Vertices.Min(v => v.Z);
+        Assert.True(nose < -0.1f);
+        Assert.InRange(BoxerModel.TriangleCount(boxer), 500, 3000);
+    }
+
+    [Fact]
+    public void Dressing_shows_one_item_of_each_list_and_both_shoulders_share_the_tattoo()
+    {
+        using var world = new ContentWorld();
+        var rig = world.Boxer().GetComponent<BoxerRig>()!;
+        rig.Dress(new BoxerLook(HairStyle: 3, Beard: 5, Moustache: 7, Skin: 2, Trunks: 4, BackTattoo: 1, ShoulderTattoo: 6, ChestTattoo: 2, Shoes: 5, Gloves: 7, HairColor: 4));
+        Assert.Equal(new[] { 3 }, Shown(rig.HairStyles));
+        Assert.Equal(new[] { 5 }, Shown(rig.Beards));
+        Assert.Equal(new[] { 7 }, Shown(rig.Moustaches));
+        Assert.All(rig.SkinMaterials, m => Assert.Equal(ItemLooks.SkinColor(2), m.Color));
+        Assert.Equal(ItemLooks.HairColor(4), rig.HairMaterial.Color);
+        Assert.Same(ItemLooks.ShoulderTattooTexture(6), rig.ShoulderTattooMaterial.MainTexture);
+        Assert.Same(ItemLooks.ShoulderTattooTexture(6), rig.LeftShoulderTattooMaterial.MainTexture);
+        Assert.Same(ItemLooks.TrunksTexture(4), rig.TrunksMaterial.MainTexture);
+        Assert.Same(ItemLooks.GlovesTexture(7), rig.GlovesMaterial.MainTexture);
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void Unknown_item_shows_item_zero_and_warns_once_naming_the_key(int bad)
+    {
+        using var world = new ContentWorld();
+        var rig = world.Boxer("Opponent").GetComponent<BoxerRig>()!;
+        rig.SetTrunks(3);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            rig.SetTrunks(bad, "EnemyTrunkSelected");
+            rig.SetHairStyle(bad, "Enemyhairselected");
+        }
+        Assert.Same(ItemLooks.TrunksTexture(0), rig.TrunksMaterial.MainTexture);
+        Assert.Equal(new[] { 0 }, Shown(rig.HairStyles));
+        var warnings = world.Runtime.Log.Lines.Where(l => l.Text.Contains("EnemyTrunkSelected")).ToList();
+        Assert.Single(warnings);
+        Assert.Contains(bad.ToString(), warnings[0].Text);
+        Assert.Single(world.Runtime.Log.Lines, l => l.Text.Contains("Enemyhairselected"));
+    }
+
+    private static int[] Shown(List<GameObject> items) => Enumerable.Range(0, items.Count).Where(i => items[i].ActiveSelf).ToArray();
+
+    private static float Difference(Texture2D a, Texture2D b)
+    {
+        long sum = 0;
+        for (int i = 0; i < a.Pixels.Length; i++)
+            sum += Math.Abs(a.Pixels[i] - b.Pixels[i]);
+        return sum / (255f * a.Pixels.Length);
+    }
+
+    private static float InkShare(Texture2D t)
+    {
+        int ink = 0;
+        for (int i = 3; i < t.Pixels.Length; i += 4)
+            if (t.Pixels[i] > 128)
+                ink++;
+        return ink / (float)(t.Width * t.Height);
+    }
+
+    private static string Signature(Mesh m)
+    {
+        var (min, max) = m.Bounds();
+        return $"{m.Indices.Length}:{min.X:0.000},{min.Y:0.000},{min.Z:0.000}:{max.X:0.000},{max.Y:0.000},{max.Z:0.000}";
+    }
+}

@@ -1,0 +1,158 @@
+using Ringside.Platform;
+
+namespace Ringside.Game.Tests;
+
+public class EnemySelectionTests
+{
+    private static int[] Looks() => new[]
+    {
+        EnemySelectionScript.enemyhairstyleselected, EnemySelectionScript.enemybeardselected,
+        EnemySelectionScript.enemymustacheselected, EnemySelectionScript.skincolorSelected,
+        EnemySelectionScript.trunkselected, EnemySelectionScript.backtatooselected,
+        EnemySelectionScript.shouldertatooselected, EnemySelectionScript.chesttatooselected,
+        EnemySelectionScript.shoesselected, EnemySelectionScript.gloveselected, EnemySelectionScript.haircolorselected,
+    };
+
+    private static EnemySelectionScript Roster(GameFixture game) => game.Component<EnemySelectionScript>("opponentScript");
+
+    [Theory]
+    [InlineData(0, new[] { 1, 4, 2, 2, 7, 2, 5, 4, 2, 4, 1 })]
+    [InlineData(15, new[] { 7, 1, 3, 2, 3, 7, 7, 1, 5, 1, 5 })]
+    [InlineData(24, new[] { 0, 7, 7, 0, 5, 2, 1, 0, 0, 7, 1 })]
+    [InlineData(25, new[] { 2, 4, 7, 1, 0, 0, 7, 6, 6, 4, 2 })]
+    [InlineData(31, new[] { 0, 0, 0, 0, 1, 4, 4, 7, 5, 6, 2 })]
+    [InlineData(39, new[] { 5, 1, 3, 2, 5, 2, 5, 5, 1, 5, 4 })]
+    public void Applying_a_row_sets_its_eleven_looks_and_stores_its_name(int row, int[] looks)
+    {
+        using var game = RingFlow.LaterLaunch();
+        EnemySelectionScript.enemyindex = row;
+        Roster(game).EnemySelection();
+
+        Assert.Equal(looks, Looks());
+        Assert.Equal(EnemySelectionScript.Roster[row].Name, game.Keys.GetString("EnemyName"));
+        Assert.Equal(EnemySelectionScript.Roster[row].Name, Roster(game).EnemyName);
+    }
+
+    [Fact]
+    public void The_roster_has_forty_distinct_names_and_every_look_inside_the_preview_lists()
+    {
+        using var game = RingFlow.LaterLaunch();
+        var roster = Roster(game);
+        Assert.Equal(40, EnemySelectionScript.Roster.Length);
+        Assert.Equal(40, EnemySelectionScript.Roster.Select(r => r.Name).Distinct().Count());
+        Assert.All(EnemySelectionScript.Roster, r => Assert.False(string.IsNullOrWhiteSpace(r.Name)));
+
+        for (int row = 0; row < 40; row++)
+        {
+            EnemySelectionScript.enemyindex = row;
+            roster.EnemySelection();
+            roster.Displaycharacter();
+        }
+        Assert.DoesNotContain(game.Log, l => l.Text.Contains("no item"));
+    }
+
+    [Fact]
+    public void Next_and_previous_wrap_around_the_forty_rows()
+    {
+        using var game = RingFlow.LaterLaunch();
+        var roster = Roster(game);
+        EnemySelectionScript.enemyindex = 39;
+        roster.Enemyselectionnext();
+        Assert.Equal(0, EnemySelectionScript.enemyindex);
+        roster.Enemyselectionprevious();
+        Assert.Equal(39, EnemySelectionScript.enemyindex);
+        Assert.Equal(EnemySelectionScript.Roster[39].Name, game.Keys.GetString("EnemyName"));
+
+        var visited = new List<int>();
+        for (int i = 0; i < 41; i++)
+        {
+            roster.Enemyselectionnext();
+            visited.Add(EnemySelectionScript.enemyindex);
+        }
+        Assert.Equal(Enumerable.Range(0, 40).Append(0), visited);
+    }
+
+    [Fact]
+    public void Row_40_after_every_championship_changes_nothing_and_next_starts_again_at_row_0()
+    {
+        using var game = RingFlow.LaterLaunch();
+        var roster = Roster(game);
+        EnemySelectionScript.enemyindex = 12;
+        roster.EnemySelection();
+        var before = Looks();
+
+        game.Keys.SetInt("championship", 40);
+        EnemySelectionScript.Enemyselect();
+        Assert.Equal(40, EnemySelectionScript.enemyindex);
+        game.Keys.SetString("EnemyName", "");
+        roster.EnemySelection();
+
+        Assert.Equal(before, Looks());
+        Assert.Equal(EnemySelectionScript.Roster[12].Name, game.Keys.GetString("EnemyName"));
+        roster.Enemyselectionnext();
+        Assert.Equal(0, EnemySelectionScript.enemyindex);
+    }
+
+    [Theory]
+    [InlineData(57)]
+    [InlineData(-3)]
+    public void A_career_level_the_game_never_writes_falls_back_to_row_0_with_one_warning(int stored)
+    {
+        using var game = RingFlow.LaterLaunch();
+        game.Keys.SetInt("championship", stored);
+        EnemySelectionScript.Enemyselect();
+        EnemySelectionScript.Enemyselect();
+
+        Assert.Equal(0, EnemySelectionScript.enemyindex);
+        Assert.Single(game.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("\"championship\""));
+    }
+
+    [Fact]
+    public void A_look_outside_the_preview_lists_shows_item_0_and_warns_once_naming_its_key()
+    {
+        using var game = RingFlow.LaterLaunch();
+        var roster = Roster(game);
+        EnemySelectionScript.enemyhairstyleselected = 99;
+        EnemySelectionScript.gloveselected = -1;
+        game.Frames(3);
+
+        Assert.True(roster.hairstylemesh[0].ActiveSelf);
+        Assert.Equal(1, roster.hairstylemesh.Count(h => h.ActiveSelf));
+        Assert.Same(roster.gloves_tex[0], roster.gloves_mat.MainTexture);
+        Assert.Single(game.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("\"Enemyhairselected\""));
+        Assert.Single(game.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("\"Enemygolvesselected\""));
+    }
+
+    [Fact]
+    public void The_preview_wears_the_applied_row()
+    {
+        using var game = RingFlow.LaterLaunch();
+        var roster = Roster(game);
+        EnemySelectionScript.enemyindex = 5;
+        roster.Enemyselectionnext();
+        game.Frame();
+
+        var row = EnemySelectionScript.Roster[6];
+        Assert.Equal(new[] { row.Hairstyle }, Enumerable.Range(0, 8).Where(i => roster.hairstylemesh[i].ActiveSelf));
+        Assert.Equal(new[] { row.Beard }, Enumerable.Range(0, 8).Where(i => roster.Beards[i].ActiveSelf));
+        Assert.All(roster.skins, m => Assert.Equal(roster.skincolors[row.Skin], m.Color));
+        Assert.Equal(roster.Haircolor[row.HairColor], roster.haircolor_mat.Color);
+        Assert.Same(roster.trunk_tex[row.Trunk], roster.trunk_mat.MainTexture);
+        Assert.Same(roster.shouldertatoo_tex[row.ShoulderTatoo], roster.shouldertatoo_mat.MainTexture);
+    }
+
+    [Fact]
+    public void Name_labels_show_the_stored_names_and_the_field_stores_the_player_name()
+    {
+        using var game = RingFlow.LaterLaunch();
+        game.Object("OpponentSelection_UI").SetActive(true);
+        game.Frame();
+        Assert.Equal(game.Keys.GetString("EnemyName"), game.Component<UiLabel>("EnemyNameLabel").Text);
+        Assert.Equal(EnemySelectionScript.Roster[0].Name, game.Keys.GetString("EnemyName"));
+
+        game.Component<UiInputField>("PlayerNameField").Text = "Kid Lightning";
+        game.Frame();
+        Assert.Equal("Kid Lightning", game.Keys.GetString("PlayerName"));
+        Assert.Equal("Kid Lightning", game.Component<PlayerNameScript>("PlayerNameField").playername);
+    }
+}

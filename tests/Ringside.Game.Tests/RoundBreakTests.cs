@@ -1,0 +1,143 @@
+using Ringside.Platform;
+
+namespace Ringside.Game.Tests;
+
+public class RoundBreakTests
+{
+    // Runs the round under way to its 0:0 step; returns the game time of that step.
+    private static double RunToRoundEnd(GameFixture game)
+    {
+        var clock = RingFlow.Clock(game);
+        Assert.True(game.RunUntil(() => clock.TextTime.Text == "0:0" && clock.Timeup, 80), "the round never ended");
+        return game.Runtime.Clock.Time;
+    }
+
+    // Shortens the round under way to its last few clock steps.
+    private static void SkipToLastSeconds(GameFixture game, float seconds = 3)
+    {
+        var clock = RingFlow.Clock(game);
+        clock.seconds = seconds;
+        clock.Milli = 0;
+    }
+
+    [Fact]
+    public void A_round_break_shows_the_round_girl_calls_the_next_round_and_refills_after_10_s()
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        var director = RingFlow.Director(game);
+        RingFlow.AddCallOutSource(game);
+        // Past the first round's own call-out, which ends 4 s after the bell.
+        SkipToLastSeconds(game, 8);
+        RunToRoundEnd(game);
+        game.Audio.Played.Clear();
+
+        game.AdvanceSeconds(0.45);
+        Assert.Equal(1, director.fightingRound);
+        game.AssertShown("Roundgirl");
+        game.AssertHidden("Player");
+        game.AssertHidden("Enemy");
+        game.AssertHidden("Match");
+        Assert.Equal("Take 001", game.Component<Animator>("girlwalk").CurrentState);
+        Assert.Equal("cheergirlCamera", game.Component<Animator>("Cameraround").CurrentState);
+        Assert.Contains(("fightingAudiosource", director.bellsoundend.Name), game.Audio.Played);
+        Assert.Equal("Round 2", game.Component<UiLabel>("RoundLabel").Text);
+
+        // The call-out of the next round: countDown[1] is the number two.
+        game.AdvanceSeconds(4.1);
+        Assert.Equal(new[] { director.RoundSounds.Name, director.countDown[1].Name, director.fightsound.Name },
+            game.Audio.Played.Where(p => p.Source == "gethitaudiosource").Select(p => p.Clip));
+
+        // The stopped clock keeps showing 0:0 through the break, with the next round loaded.
+        Assert.Equal("0:0", RingFlow.ClockText(game));
+        Assert.True(RingFlow.Clock(game).Timeup);
+        Assert.Equal(60, RingFlow.Clock(game).seconds);
+
+        game.AdvanceSeconds(6);
+        game.AssertHidden("Roundgirl");
+        game.AssertShown("Player");
+        game.AssertShown("Enemy");
+        game.AssertShown("Match");
+        Assert.False(RingFlow.Clock(game).Timeup);
+        game.Frame();
+        Assert.Equal("0:60", RingFlow.ClockText(game));
+    }
+
+    [Fact]
+    public void The_opponent_attacks_again_12_s_after_the_round_end()
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        SkipToLastSeconds(game);
+        RunToRoundEnd(game);
+        game.AdvanceSeconds(0.45);
+        var director = RingFlow.Director(game);
+        Assert.True(director.IsCallPending(nameof(GameManagerScript.reattacking)));
+        game.AdvanceSeconds(12.1);
+        Assert.False(director.IsCallPending(nameof(GameManagerScript.reattacking)));
+    }
+
+    [Fact]
+    public void The_end_of_the_twelfth_round_goes_to_the_loss_without_a_round_girl()
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        var director = RingFlow.Director(game);
+        director.fightingRound = 11;
+        SkipToLastSeconds(game);
+        RunToRoundEnd(game);
+        game.AdvanceSeconds(0.45);
+
+        game.AssertHidden("Roundgirl");
+        game.AssertHidden("Player");
+        game.AssertHidden("Match");
+        Assert.False(director.IsCallPending(nameof(GameManagerScript.regainFullEnergy)));
+        Assert.False(director.IsCallPending(nameof(GameManagerScript.RoundAudio)));
+        Assert.True(game.Logged("game fail,BrumoSdk.Instance.ShowInterstitial();"), "the loss scene should run");
+    }
+
+    [Fact]
+    public void Each_round_end_counts_one_round_until_the_twelfth()
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        var director = RingFlow.Director(game);
+        var girlShows = 0;
+        for (int round = 1; round <= 11; round++)
+        {
+            SkipToLastSeconds(game);
+            RunToRoundEnd(game);
+            game.AdvanceSeconds(0.45);
+            Assert.Equal(round, director.fightingRound);
+            if (game.IsActiveSelf("Roundgirl"))
+                girlShows++;
+            game.AdvanceSeconds(10.1);
+        }
+        Assert.Equal(11, girlShows);
+        Assert.Equal(11, game.LoggedCount("TimeOut"));
+        Assert.Equal("Round 12", game.Component<UiLabel>("RoundLabel").Text);
+    }
+
+    [Fact]
+    public void Rematch_brings_both_boxers_back_and_leaves_the_clock_and_round()
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        var director = RingFlow.Director(game);
+        director.fightingRound = 4;
+        director.timerstop();
+        director.playerdisable();
+        var clock = RingFlow.Clock(game);
+        float seconds = clock.seconds;
+
+        director.rematch();
+
+        game.AssertShown("Player");
+        game.AssertShown("Enemy");
+        game.AssertShown("Match");
+        game.AssertShown("roundTimer");
+        Assert.True(clock.Timeup);
+        Assert.Equal(seconds, clock.seconds);
+        Assert.Equal(4, director.fightingRound);
+    }
+}
