@@ -132,7 +132,7 @@ public static partial class MainMenuScene
         var root = UiKit.Canvas("GameplayEyes_UI", 60, ctx.Templates);
         root.Tag = "eyesUI";
         UiKit.Label("EyesHint", root, "Drag the joystick: bring the eyeball onto BOTH eyes to get up!", UiKit.Top,
-            new Vector2(0, -150), new Vector2(1100, 44), 30, color: Color.White).Bold = true;
+            new Vector2(0, -84), new Vector2(1100, 44), 30, color: Color.White).Bold = true;
 
         EyeTarget(root, "eye1", new Vector2(-260, 90));
         EyeTarget(root, "eye2", new Vector2(260, 90));

@@ -8,6 +8,7 @@ namespace Ringside.Game.Scenes;
 public static partial class MainMenuScene
 {
     private static readonly Color HintColor = new(1f, 0.85f, 0.2f);
+    private static readonly Vector3 TutorialPlace = new(80, 0, 0);
 
     private static void BuildTutorial(MainMenuContext ctx)
     {
@@ -30,7 +31,7 @@ public static partial class MainMenuScene
         FightKit.Face(refree.Transform, player);
 
         var camObj = new GameObject("TutorialCamera", tutorial);
-        camObj.Transform.Position = PlayerSpot + new Vector3(0.45f, 1.75f, 1.35f);
+        camObj.Transform.Position = PlayerSpot + FightViewOffset;
         camObj.Transform.LookAt(EnemySpot + new Vector3(0, 1.15f, 0));
         var cam = camObj.AddComponent<Camera>();
         cam.FieldOfView = 55;
@@ -95,6 +96,8 @@ public static partial class MainMenuScene
         lights.AddComponent<Light>().Intensity = 1.2f;
         lights.SetActive(false);
 
+        // Its own corner of the world, clear of the arena and the menu boxers.
+        tutorial.Transform.LocalPosition = TutorialPlace;
         // The tutorial starts only when the director shows it on a first launch.
         tutorial.SetActive(false);
         d.Tutorial = tutorial;

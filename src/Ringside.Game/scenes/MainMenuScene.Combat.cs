@@ -11,6 +11,9 @@ public static partial class MainMenuScene
     internal static readonly Vector3 PlayerSpot = new(0, -0.7f, -0.65f);
     internal static readonly Vector3 EnemySpot = new(0, -0.7f, -2.35f);
 
+    /// <summary>The fight view: behind and above the player's right shoulder.</summary>
+    private static readonly Vector3 FightViewOffset = new(0.6f, 1.95f, 1.9f);
+
     /// <summary>Faces are about this high above the canvas and a little in front of the body.</summary>
     private static readonly Vector3 FaceOffset = new(0, 1.62f, -0.14f);
 
@@ -72,8 +75,10 @@ public static partial class MainMenuScene
     private static GameObject HitName(MainMenuContext ctx, string name, string word, Vector2 position)
     {
         var root = UiKit.Canvas(name, 30, ctx.Templates);
-        Sets.HitName(root, name + "Word", word, position);
-        root.AddComponent<Lifetime>().Seconds = 1.05f;
+        var label = UiKit.Label(name + "Word", root, word.ToUpperInvariant() + "!", UiKit.Center, position, new Vector2(520, 80), 56,
+            color: UiKit.AccentColor);
+        label.Bold = true;
+        root.AddComponent<Lifetime>().Seconds = 0.8f;
         return root;
     }
 
@@ -90,7 +95,7 @@ public static partial class MainMenuScene
 
         // The fight view: over the player's shoulder, turning with the player toward the opponent.
         var cam = new GameObject("FightCamera", player);
-        cam.Transform.LocalPosition = new Vector3(0.45f, 1.75f, 1.35f);
+        cam.Transform.LocalPosition = FightViewOffset;
         cam.Transform.LookAt(EnemySpot + new Vector3(0, 1.15f, 0));
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 55;
