@@ -155,4 +155,29 @@ public sealed class SceneRenderingTests
         Assert.True(Near(shot.At(160, 90), 255, 0, 0), $"centre {shot.At(160, 90)}");
         Assert.True(Near(shot.At(160, 160), 0, 0, 255), "the smaller quad no longer reaches up there");
     }
+
+    [Theory]
+    [InlineData(1f, 10f, true)]
+    [InlineData(8f, 5f, false)] // beyond its range
+    public void Point_light_lights_what_is_in_its_range(float distance, float range, bool lit)
+    {
+        using var stage = new Stage();
+        stage.Runtime.Render.AmbientColor = PColor.Black;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(new Vector3(0, 0, 10), Vector3.Zero, Backdrop);
+            var bulb = new GameObject("Bulb");
+            bulb.Transform.Position = new Vector3(0, 0, distance);
+            var light = bulb.AddComponent<Light>();
+            light.Kind = LightKind.Point;
+            light.Range = range;
+            light.Intensity = 2;
+            Stage.AddQuad("Wall", Vector3.Zero, 4, new Material("White", PColor.White));
+        });
+        var c = stage.Shoot().At(160, 90);
+        if (lit)
+            Assert.True(c.R > 150, $"centre {c}");
+        else
+            Assert.True(c.R < 5, $"centre {c}");
+    }
 }

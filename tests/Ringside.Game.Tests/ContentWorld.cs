@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ringside.Game.Content;
 using Ringside.Platform;
 
@@ -29,26 +28,7 @@ public sealed class ContentWorld : IDisposable
     public GameObject Boxer(string name = "Boxer") => Build(() => BoxerModel.Build(name, new GameObject("Holder")));
 
     /// <summary>Sets every joint of a model to a state's pose at a clip time, without running frames.</summary>
-    public static void Pose(GameObject model, AnimationClip clip, float t)
-    {
-        foreach (var track in clip.Tracks)
-        {
-            var target = track.JointPath.Length == 0 ? model.Transform : model.Transform.Find(track.JointPath)!;
-            var v = track.Sample(t);
-            switch (track.Property)
-            {
-                case AnimatedProperty.LocalRotation:
-                    target.LocalRotation = new Quaternion(v.X, v.Y, v.Z, v.W);
-                    break;
-                case AnimatedProperty.LocalPosition:
-                    target.LocalPosition = new Vector3(v.X, v.Y, v.Z);
-                    break;
-                case AnimatedProperty.LocalScale:
-                    target.LocalScale = new Vector3(v.X, v.Y, v.Z);
-                    break;
-            }
-        }
-    }
+    public static void Pose(GameObject model, AnimationClip clip, float t) => BoxerAnimations.ApplyPose(model, clip, t);
 
     public void Dispose() => Runtime.Dispose();
 }

@@ -92,6 +92,8 @@ public class MatchResultTests
     {
         using var game = ResultsGame.OnMainMenu();
         var d = game.Director();
+        d.Clocksound.SetActive(true);
+        d.roundTimer.SetActive(true);
         if (playerWon)
             d.PlayerwinScene();
         else
@@ -105,6 +107,8 @@ public class MatchResultTests
         Assert.Equal(!playerWon, game.IsActiveSelf("EnemywinText"));
         Assert.False(d.Match.ActiveSelf);
         Assert.False(d.roundTimer.ActiveSelf);
+        Assert.True(d.roundTimer.GetComponent<RoundTimer>()!.Timeup);
+        Assert.False(d.Clocksound.ActiveSelf);
         Assert.False(d.GameplayUI.ActiveSelf);
 
         var expected = new[]

@@ -13,6 +13,10 @@ public class SceneTests
         "gymstage", "SpinnerUI", "dailyreward", "discountonupgrades", "LoadingScreen", "Carrer_UI", "champs_UI",
         "championshipUI", "carrerfight_UI", "Gym_UI", "Gym", "Mirror", "weightliftui", "sandbagui", "punchbagui",
         "TutorialLights",
+        // Named by the start-up and the menu switches, built by the other areas.
+        "LevelComplete", "crossads", "winnerscene", "roundTimer", "Tutorial", "TutorialUI", "OpponentSelection_UI",
+        "Opponentselection", "RefreeCutscene", "RefreeCutScene2", "hearbeataudiosource", "beepaudiosource", "Roundgirl",
+        "rightknockout", "leftknockout", "Gameplay", "Tutorialplayer", "tutorialEnemy", "RefreeCamScript",
     };
 
     [Fact]

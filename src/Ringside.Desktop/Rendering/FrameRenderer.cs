@@ -46,6 +46,8 @@ internal sealed class FrameRenderer : IDisposable
         ui.Draw(runtime);
     }
 
+    public int DrawCalls => scene.DrawCalls;
+
     public void Sweep()
     {
         meshes.Sweep();

@@ -24,9 +24,8 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            vec2 uv = vertexTexCoord * texScale + texOffset;
-            // Mesh v runs bottom to top; texture rows run top to bottom.
-            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+            // v = 0 is the picture's first row (its top), as the game's meshes are made.
+            fragTexCoord = vertexTexCoord * texScale + texOffset;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -49,6 +48,10 @@ internal sealed class LitShader : IDisposable
         uniform float fogDensity;
         uniform float unlit;
         uniform float emission;
+        uniform int pointCount;
+        uniform vec3 pointPos[4];
+        uniform vec3 pointColor[4];
+        uniform float pointRange[4];
         out vec4 finalColor;
         void main()
         {
@@ -58,8 +61,15 @@ internal sealed class LitShader : IDisposable
             {
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
-                float diffuse = max(dot(n, -lightDir), 0.0);
-                rgb = base.rgb * (ambient + lightColor * diffuse) + base.rgb * emission;
+                vec3 light = ambient + lightColor * max(dot(n, -lightDir), 0.0);
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 d = pointPos[i] - fragPosition;
+                    float dist = length(d);
+                    float fall = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
+                    light += pointColor[i] * max(dot(n, d / max(dist, 0.0001)), 0.0) * fall * fall;
+                }
+                rgb = base.rgb * light + base.rgb * emission;
             }
             float dist = length(viewPos - fragPosition);
             float fog = clamp(exp(-fogDensity * dist), 0.0, 1.0);
@@ -81,7 +91,13 @@ internal sealed class LitShader : IDisposable
         Emission = Raylib.GetShaderLocation(Shader, "emission");
         TexOffset = Raylib.GetShaderLocation(Shader, "texOffset");
         TexScale = Raylib.GetShaderLocation(Shader, "texScale");
+        PointCount = Raylib.GetShaderLocation(Shader, "pointCount");
+        PointPos = Raylib.GetShaderLocation(Shader, "pointPos");
+        PointColor = Raylib.GetShaderLocation(Shader, "pointColor");
+        PointRange = Raylib.GetShaderLocation(Shader, "pointRange");
     }
+
+    public const int MaxPointLights = 4;
 
     public Shader Shader { get; }
 
@@ -97,12 +113,22 @@ internal sealed class LitShader : IDisposable
     public int Emission { get; }
     public int TexOffset { get; }
     public int TexScale { get; }
+    public int PointCount { get; }
+    public int PointPos { get; }
+    public int PointColor { get; }
+    public int PointRange { get; }
 
     public void Set(int loc, float v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
 
     public void Set(int loc, Vector2 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec2);
 
     public void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+
+    public void Set(int loc, int v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Int);
+
+    public unsafe void SetArray(int loc, Vector3* v, int count) => Raylib.SetShaderValueV(Shader, loc, v, ShaderUniformDataType.Vec3, count);
+
+    public unsafe void SetArray(int loc, float* v, int count) => Raylib.SetShaderValueV(Shader, loc, v, ShaderUniformDataType.Float, count);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -25,6 +25,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader shader;
     private RMaterial material;
     private Light? sun;
+    private readonly List<Light> points = new();
     private bool glClearMissing;
 
     public SceneRenderer(MeshCache meshes, TextureCache textures)
@@ -65,6 +66,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         cameras.Clear();
         renderers.Clear();
         sun = null;
+        points.Clear();
         BlurIntensity = 0;
         var objects = runtime.Objects;
         for (int i = 0; i < objects.Count; i++)
@@ -85,6 +87,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                         break;
                     case Light light when light.Enabled && light.Kind == LightKind.Directional && sun == null:
                         sun = light;
+                        break;
+                    case Light light when light.Enabled && light.Kind == LightKind.Point && points.Count < LitShader.MaxPointLights:
+                        points.Add(light);
                         break;
                     case ScreenBlur blur when blur.Enabled && obj.GetComponent<Camera>() is { Enabled: true }:
                         BlurIntensity = MathF.Max(BlurIntensity, blur.Intensity);
@@ -131,6 +136,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.Set(shader.ViewPos, camPos);
         shader.Set(shader.FogColor, Rgb(render.FogColor));
         shader.Set(shader.FogDensity, render.FogEnabled ? render.FogDensity : 0f);
+        SetPointLights();
 
         transparent.Clear();
         for (int i = 0; i < renderers.Count; i++)
@@ -153,6 +159,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
+    }
+
+    private void SetPointLights()
+    {
+        var pos = stackalloc Vector3[LitShader.MaxPointLights];
+        var col = stackalloc Vector3[LitShader.MaxPointLights];
+        var range = stackalloc float[LitShader.MaxPointLights];
+        for (int i = 0; i < points.Count; i++)
+        {
+            pos[i] = points[i].Transform.Position;
+            col[i] = Rgb(points[i].Color) * points[i].Intensity;
+            range[i] = MathF.Max(0.01f, points[i].Range);
+        }
+        shader.Set(shader.PointCount, points.Count);
+        if (points.Count == 0)
+            return;
+        shader.SetArray(shader.PointPos, pos, points.Count);
+        shader.SetArray(shader.PointColor, col, points.Count);
+        shader.SetArray(shader.PointRange, range, points.Count);
     }
 
     private static bool HasTransparent(MeshRenderer r)

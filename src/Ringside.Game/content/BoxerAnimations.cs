@@ -96,4 +96,28 @@ public static partial class BoxerAnimations
             J(Spine, 0), J(Chest, -2), J(Head, 0),
             J(RUpperArm, 4, 0, 10), J(RForearm, 22), J(LUpperArm, 4, 0, -10), J(LForearm, 22),
             J(RThigh, 0, 0, 3), J(LThigh, 0, 0, -3));
+
+    /// <summary>Puts a model straight into a state's pose at a clip time, without an animator (still poses, previews).</summary>
+    public static void ApplyPose(GameObject model, AnimationClip clip, float t)
+    {
+        foreach (var track in clip.Tracks)
+        {
+            var target = track.JointPath.Length == 0 ? model.Transform : model.Transform.Find(track.JointPath);
+            if (target == null)
+                continue;
+            var v = track.Sample(t);
+            switch (track.Property)
+            {
+                case AnimatedProperty.LocalRotation:
+                    target.LocalRotation = new Quaternion(v.X, v.Y, v.Z, v.W);
+                    break;
+                case AnimatedProperty.LocalPosition:
+                    target.LocalPosition = new Vector3(v.X, v.Y, v.Z);
+                    break;
+                case AnimatedProperty.LocalScale:
+                    target.LocalScale = new Vector3(v.X, v.Y, v.Z);
+                    break;
+            }
+        }
+    }
 }

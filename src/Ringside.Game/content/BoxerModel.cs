@@ -96,21 +96,21 @@ public static class BoxerModel
         for (int side = 1; side >= -1; side -= 2)
         {
             string s = side > 0 ? "R_" : "L_";
-            var upper = Joint(s + "UpperArm", chest, new Vector3(side * 0.2f, 0.15f, 0));
+            var upper = Joint(s + "UpperArm", chest, new Vector3(side * 0.215f, 0.15f, 0));
             var fore = Joint(s + "Forearm", upper, new Vector3(0, -0.28f, 0));
             var glove = Joint(s + "Glove", fore, new Vector3(0, -0.25f, 0));
             Part(s + "UpperArmSkin", upper, M("upperArm", BuildUpperArm), skin);
             Part(s + "ShoulderTattoo", upper, M(s + "shoulderTattoo", () => BuildShoulderPatch(side)),
                 side > 0 ? rig.ShoulderTattooMaterial : rig.LeftShoulderTattooMaterial, 1);
-            Part(s + "ForearmSkin", fore, M("forearm", () => new MeshBuilder().Limb(0, -0.24f, 0.046f, 0.036f, 8).Build("Forearm")), skin);
+            Part(s + "ForearmSkin", fore, M("forearm", () => new MeshBuilder().Limb(0, -0.24f, 0.056f, 0.044f, 8).Build("Forearm")), skin);
             Part(s + "GloveMesh", glove, M(s + "glove", () => BuildGlove(side)), rig.GlovesMaterial);
 
-            var thigh = Joint(s + "Thigh", hips, new Vector3(side * 0.095f, -0.06f, 0));
+            var thigh = Joint(s + "Thigh", hips, new Vector3(side * 0.1f, -0.06f, 0));
             var shin = Joint(s + "Shin", thigh, new Vector3(0, -0.44f, 0));
             var foot = Joint(s + "Foot", shin, new Vector3(0, -0.42f, 0));
-            Part(s + "ThighSkin", thigh, M("thigh", () => new MeshBuilder().Limb(0, -0.44f, 0.08f, 0.055f, 8).Build("Thigh")), skin);
+            Part(s + "ThighSkin", thigh, M("thigh", () => new MeshBuilder().Limb(0, -0.44f, 0.095f, 0.064f, 8).Build("Thigh")), skin);
             Part(s + "TrunkLeg", thigh, M("trunkLeg", BuildTrunkLeg), rig.TrunksMaterial);
-            Part(s + "ShinSkin", shin, M("shin", () => new MeshBuilder().Limb(0, -0.36f, 0.056f, 0.04f, 8).Build("Shin")), skin);
+            Part(s + "ShinSkin", shin, M("shin", () => new MeshBuilder().Limb(0, -0.36f, 0.066f, 0.045f, 8).Build("Shin")), skin);
             Part(s + "Shoe", foot, M("shoe", BuildShoe), rig.ShoesMaterial);
             if (side > 0)
                 rig.RightGlove = glove.Transform;
@@ -172,8 +172,8 @@ public static class BoxerModel
 
     // Torso profile shared by the skin and the tattoo patches laid over it.
     private static readonly float[] torsoHeights = { -0.02f, 0.06f, 0.14f, 0.19f, 0.24f };
-    private static readonly float[] torsoRadii = { 0.15f, 0.17f, 0.19f, 0.18f, 0.09f };
-    private static readonly Vector2 torsoSquash = new(1f, 0.62f);
+    private static readonly float[] torsoRadii = { 0.16f, 0.185f, 0.21f, 0.2f, 0.1f };
+    private static readonly Vector2 torsoSquash = new(1f, 0.64f);
 
     private static Mesh BuildTorso()
     {
@@ -182,8 +182,8 @@ public static class BoxerModel
         // Pectorals and shoulder caps give the chest a fighter's shape.
         for (int s = -1; s <= 1; s += 2)
         {
-            b.Ellipsoid(new Vector3(s * 0.075f, 0.12f, -0.085f), new Vector3(0.075f, 0.055f, 0.035f), 8, 4);
-            b.Ellipsoid(new Vector3(s * 0.19f, 0.15f, 0), new Vector3(0.065f, 0.06f, 0.065f), 8, 4);
+            b.Ellipsoid(new Vector3(s * 0.085f, 0.12f, -0.095f), new Vector3(0.085f, 0.06f, 0.04f), 8, 4);
+            b.Ellipsoid(new Vector3(s * 0.2f, 0.15f, 0), new Vector3(0.08f, 0.072f, 0.078f), 8, 4);
         }
         return b.Build("Torso");
     }
@@ -196,18 +196,19 @@ public static class BoxerModel
     }
 
     private static Mesh BuildBelly() =>
-        new MeshBuilder().Lathe(new[] { -0.04f, 0.08f, 0.2f }, new[] { 0.14f, 0.135f, 0.15f }, 12, Matrix4x4.Identity, new Vector2(1, 0.68f))
+        new MeshBuilder().Lathe(new[] { -0.04f, 0.08f, 0.2f }, new[] { 0.155f, 0.15f, 0.165f }, 12, Matrix4x4.Identity, new Vector2(1, 0.7f))
             .Build("Belly");
 
     private static Mesh BuildPelvis()
     {
         var b = new MeshBuilder();
-        b.Lathe(new[] { -0.16f, -0.1f, 0.0f, 0.08f, 0.13f }, new[] { 0.05f, 0.14f, 0.165f, 0.16f, 0.155f }, 12, Matrix4x4.Identity, new Vector2(1, 0.72f));
+        b.Lathe(new[] { -0.16f, -0.1f, 0.0f, 0.08f, 0.13f }, new[] { 0.05f, 0.16f, 0.185f, 0.178f, 0.17f }, 12, Matrix4x4.Identity, new Vector2(1, 0.74f), vFrom: 0.45f, vTo: 1);
         return b.Build("Pelvis");
     }
 
     private static Mesh BuildTrunkLeg() =>
-        new MeshBuilder().Lathe(new[] { -0.2f, -0.1f, 0.02f }, new[] { 0.092f, 0.095f, 0.095f }, 10, Matrix4x4.Identity).Build("TrunkLeg");
+        // The legs wear the lower part of the trunks picture, below the waistband.
+        new MeshBuilder().Lathe(new[] { -0.2f, -0.1f, 0.02f }, new[] { 0.107f, 0.11f, 0.11f }, 10, Matrix4x4.Identity, vFrom: 0, vTo: 0.55f).Build("TrunkLeg");
 
     private static Mesh BuildHead() =>
         new MeshBuilder().Ellipsoid(ItemLooks.HeadCenter, ItemLooks.HeadRadii, 14, 8).Build("Head");
@@ -227,22 +228,22 @@ public static class BoxerModel
     private static Mesh BuildUpperArm()
     {
         var b = new MeshBuilder();
-        b.Limb(0, -0.27f, 0.058f, 0.046f, 8);
-        b.Ellipsoid(new Vector3(0, -0.1f, 0.01f), new Vector3(0.052f, 0.08f, 0.055f), 8, 4); // biceps
+        b.Limb(0, -0.27f, 0.07f, 0.055f, 8);
+        b.Ellipsoid(new Vector3(0, -0.1f, -0.012f), new Vector3(0.064f, 0.09f, 0.066f), 8, 4); // biceps
         return b.Build("UpperArm");
     }
 
     private static Mesh BuildShoulderPatch(int side)
     {
         float mid = side > 0 ? 90 : 270;
-        return new MeshBuilder().Lathe(new[] { -0.17f, -0.1f, -0.03f }, new[] { 0.061f, 0.064f, 0.063f }, 6, Matrix4x4.Identity,
+        return new MeshBuilder().Lathe(new[] { -0.17f, -0.1f, -0.03f }, new[] { 0.072f, 0.075f, 0.074f }, 6, Matrix4x4.Identity,
             arcFrom: mid - 60, arcTo: mid + 60).Build("ShoulderPatch");
     }
 
     private static Mesh BuildGlove(int side)
     {
         var b = new MeshBuilder();
-        b.Ellipsoid(new Vector3(0, -0.07f, 0), new Vector3(0.068f, 0.085f, 0.074f), 10, 6);
+        b.Ellipsoid(new Vector3(0, -0.075f, 0), new Vector3(0.078f, 0.095f, 0.085f), 10, 6);
         // The thumb lies along the inner side of the fist.
         b.Ellipsoid(new Vector3(-side * 0.05f, -0.05f, -0.035f), new Vector3(0.025f, 0.045f, 0.028f), 6, 3);
         b.Lathe(new[] { 0.02f, 0.06f }, new[] { 0.05f, 0.048f }, 8, Matrix4x4.Identity);

@@ -3,7 +3,10 @@ using Ringside.Platform;
 
 namespace Ringside.Game.Content;
 
-/// <summary>Collects low-poly shapes into one mesh; every shape can be placed by a matrix and given a sub-mesh.</summary>
+/// <summary>
+/// Collects low-poly shapes into one mesh; every shape can be placed by a matrix and given a sub-mesh.
+/// Texture v grows upward (v = 1 shows a picture's top row), as the renderer samples it.
+/// </summary>
 public sealed class MeshBuilder
 {
     private readonly List<Vector3> verts = new();
@@ -48,7 +51,7 @@ public sealed class MeshBuilder
     /// a ring of <paramref name="sides"/> vertices each; scaled in X/Z by <paramref name="squash"/>.
     /// </summary>
     public MeshBuilder Lathe(float[] heights, float[] radii, int sides, Matrix4x4 place, Vector2 squash = default, Color? color = null, float uvTurns = 1f,
-        float arcFrom = 0, float arcTo = 360)
+        float arcFrom = 0, float arcTo = 360, float vFrom = 0, float vTo = 1)
     {
         if (squash == default)
             squash = Vector2.One;
@@ -67,7 +70,7 @@ public sealed class MeshBuilder
                 var p = new Vector3(cx * radii[r] * squash.X, heights[r], cz * radii[r] * squash.Y);
                 var n = Vector3.Normalize(new Vector3(cx * dy / squash.X, -dr, cz * dy / squash.Y) + new Vector3(0, 1e-5f, 0));
                 Vertex(Vector3.Transform(p, place), Vector3.Normalize(Vector3.TransformNormal(n, normalMat)),
-                    new Vector2(s / (float)sides * uvTurns, 1 - r / (float)(rings - 1)), color);
+                    new Vector2(s / (float)sides * uvTurns, vFrom + (vTo - vFrom) * r / (float)(rings - 1)), color);
             }
         }
         int row = sides + 1;
@@ -127,10 +130,10 @@ public sealed class MeshBuilder
             var fc = c + n * h;
             var du = u * h;
             var dv = v * h;
-            int a = Vertex(Vector3.Transform(fc - du - dv, m), Vector3.Normalize(Vector3.TransformNormal(n, nm)), new Vector2(0, uvS.Y), color);
-            int b = Vertex(Vector3.Transform(fc + du - dv, m), Vector3.Normalize(Vector3.TransformNormal(n, nm)), new Vector2(uvS.X, uvS.Y), color);
-            int d = Vertex(Vector3.Transform(fc + du + dv, m), Vector3.Normalize(Vector3.TransformNormal(n, nm)), new Vector2(uvS.X, 0), color);
-            int e = Vertex(Vector3.Transform(fc - du + dv, m), Vector3.Normalize(Vector3.TransformNormal(n, nm)), new Vector2(0, 0), color);
+            int a = Vertex(Vector3.Transform(fc - du - dv, m), Vector3.Normalize(Vector3.TransformNormal(n, nm)), new Vector2(0, 0), color);
+            int b = Vertex(Vector3.Transform(fc + du - dv, m), Vector3.Normalize(Vector3.TransformNormal(n, nm)), new Vector2(uvS.X, 0), color);
+            int d = Vertex(Vector3.Transform(fc + du + dv, m), Vector3.Normalize(Vector3.TransformNormal(n, nm)), new Vector2(uvS.X, uvS.Y), color);
+            int e = Vertex(Vector3.Transform(fc - du + dv, m), Vector3.Normalize(Vector3.TransformNormal(n, nm)), new Vector2(0, uvS.Y), color);
             Tri(a, b, d);
             Tri(a, d, e);
         }
@@ -143,10 +146,10 @@ public sealed class MeshBuilder
         var m = place ?? Matrix4x4.Identity;
         var n = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, NormalMatrix(m)));
         var uvS = uvScale ?? Vector2.One;
-        int a = Vertex(Vector3.Transform(new Vector3(-w / 2, -h / 2, 0), m), n, new Vector2(0, uvS.Y), color);
-        int b = Vertex(Vector3.Transform(new Vector3(w / 2, -h / 2, 0), m), n, new Vector2(uvS.X, uvS.Y), color);
-        int c = Vertex(Vector3.Transform(new Vector3(w / 2, h / 2, 0), m), n, new Vector2(uvS.X, 0), color);
-        int d = Vertex(Vector3.Transform(new Vector3(-w / 2, h / 2, 0), m), n, new Vector2(0, 0), color);
+        int a = Vertex(Vector3.Transform(new Vector3(-w / 2, -h / 2, 0), m), n, new Vector2(0, 0), color);
+        int b = Vertex(Vector3.Transform(new Vector3(w / 2, -h / 2, 0), m), n, new Vector2(uvS.X, 0), color);
+        int c = Vertex(Vector3.Transform(new Vector3(w / 2, h / 2, 0), m), n, new Vector2(uvS.X, uvS.Y), color);
+        int d = Vertex(Vector3.Transform(new Vector3(-w / 2, h / 2, 0), m), n, new Vector2(0, uvS.Y), color);
         Tri(a, b, c);
         Tri(a, c, d);
         if (twoSided)

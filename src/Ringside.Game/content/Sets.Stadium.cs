@@ -22,7 +22,7 @@ public static partial class Sets
             for (int row = 0; row < 5; row++)
             {
                 float z = 7.5f + row * 1.1f, y = 0.5f + row * 0.7f;
-                b.Quad(22, 1.2f, Matrix4x4.CreateRotationX(-0.2f) * Matrix4x4.CreateTranslation(0, y + 0.6f, z) * Matrix4x4.CreateRotationY(MathF.PI), uvScale: new Vector2(12, 1));
+                b.Quad(22, 1.2f, Matrix4x4.CreateRotationX(-0.2f) * Matrix4x4.CreateTranslation(0, y + 0.6f, -z + 0.3f), uvScale: new Vector2(12, 1));
             }
             return b;
         });

@@ -11,7 +11,7 @@ public partial class GameManagerScript
     /// <summary>A knocked-down opponent stayed down.</summary>
     public void PlayerwinScene()
     {
-        ClockSoundOff();
+        clocksoundoff();
         Playerwinscore();
         fightingRound = 0;
         if (gameplaytype == Gameplaytype.Carrier)
@@ -46,7 +46,7 @@ public partial class GameManagerScript
     /// <summary>The referee's count beat the player, or the twelfth round ended.</summary>
     public void EnemywinScene()
     {
-        ClockSoundOff();
+        clocksoundoff();
         enemywinscore();
         fightingRound = 0;
         GameplayUI.SetActive(false);
@@ -205,13 +205,12 @@ public partial class GameManagerScript
         winnerEnemy.GetComponentInChildren<Animator>(includeHidden: true)?.Play(enemyState);
     }
 
-    private void ClockSoundOff() => Clocksound?.SetActive(false);
-
     private void StopRoundClock()
     {
+        var clock = roundTimer.GetComponent<RoundTimer>();
+        if (clock != null)
+            clock.Timeup = true;
     }
 
-    private void AimWinningCamera(GameObject target)
-    {
-    }
+    private void AimWinningCamera(GameObject target) => winningCamera.Transform.LookAt(target.Transform.Position);
 }

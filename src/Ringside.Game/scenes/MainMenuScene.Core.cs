@@ -28,6 +28,7 @@ public static partial class MainMenuScene
 
         BuildWorld(ctx);
         BuildMusic(ctx, sound);
+        WireAttractFight(ctx);
         BuildMainMenu(ctx, sound);
         BuildStore(ctx);
         BuildCustomisation(ctx);
@@ -87,6 +88,29 @@ public static partial class MainMenuScene
         d.MainMenuEnemy.Transform.LocalPosition = RingCentre + new Vector3(0.75f, 0, 0);
         d.MainMenuEnemy.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 90, 0));
         d.MainMenuEnemy.AddComponent<EnemyScriptMenu>();
+    }
+
+    /// <summary>Each menu boxer aims at the other, with a punch sound and blood at the other's head.</summary>
+    private static void WireAttractFight(MainMenuContext ctx)
+    {
+        var d = ctx.Director;
+        var blood = Sets.Blood(ctx.Templates, "menublood");
+        var punchSource = new GameObject("MenuFightSound", ctx.AllSounds).AddComponent<AudioSource>();
+        var punch = SoundBank.Get("punch");
+
+        var player = d.MainMenuplayer.GetComponent<PlayerScriptMenu>()!;
+        player.target = d.MainMenuEnemy;
+        player.blood = blood;
+        player.bloodposition = d.MainMenuEnemy.GetComponent<BoxerRig>()?.Head?.GameObject!;
+        player.punch1 = punch;
+        player.fightingaudiosource = punchSource;
+
+        var enemy = d.MainMenuEnemy.GetComponent<EnemyScriptMenu>()!;
+        enemy.target = d.MainMenuplayer;
+        enemy.blood = blood;
+        enemy.bloodposition = d.MainMenuplayer.GetComponent<BoxerRig>()?.Head?.GameObject!;
+        enemy.punch1 = punch;
+        enemy.fightingaudiosource = punchSource;
     }
 
     private static void BuildMusic(MainMenuContext ctx, SoundSystem sound)
@@ -184,11 +208,12 @@ public static partial class MainMenuScene
 
         d.characterSelectionUI = UiKit.Stretched("characterSelectionUI", ctx.Canvas);
         UiKit.Label("CustomiseTitle", d.characterSelectionUI, "DRESS YOUR BOXER", UiKit.Top, new Vector2(0, -24), new Vector2(640, 60), 40, color: UiKit.AccentColor).Bold = true;
-        UiKit.Button("CustomiseBack", d.characterSelectionUI, "Back", UiKit.TopLeft, new Vector2(20, -20), new Vector2(150, 60), d, nameof(GameManagerScript.backbutton), UiKit.PanelColor, 24);
+        UiKit.Button("CustomiseBack", d.characterSelectionUI, "Back", UiKit.BottomLeft, new Vector2(20, 20), new Vector2(150, 70), d, nameof(GameManagerScript.backbutton), UiKit.PanelColor, 24);
         UiKit.Button("ChooseOpponentButton", d.characterSelectionUI, "CHOOSE OPPONENT", UiKit.BottomRight, new Vector2(-20, 20), new Vector2(330, 80), d, nameof(GameManagerScript.OpponentSelection), fontSize: 30);
         d.characterSelectionUI.SetActive(false);
 
-        d.CSItems = UiKit.Element("CSItems", ctx.Canvas, UiKit.Left, new Vector2(20, 0), new Vector2(260, 420));
+        // Low on the left, so a narrow window keeps the boxer clear of the lists.
+        d.CSItems = UiKit.Element("CSItems", ctx.Canvas, UiKit.BottomLeft, new Vector2(20, 110), new Vector2(260, 340));
         UiKit.AddImage(d.CSItems, UiKit.PanelColor, ImageShape.Rounded);
         UiKit.Label("CSItemsTitle", d.CSItems, "Items", UiKit.Top, new Vector2(0, -12), new Vector2(240, 50), 30);
         d.CSItems.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringside.Game.Content;
 using Ringside.Platform;
 
 namespace Ringside.Game.Scenes;
@@ -8,17 +9,6 @@ public static partial class MainMenuScene
 {
     // The preview stands apart from the ring so its own camera sees nothing else.
     private static readonly Vector3 PreviewSpot = new(40f, 0f, 0f);
-
-    private static readonly Color[] PreviewSkins =
-    {
-        new(0.93f, 0.76f, 0.64f), new(0.72f, 0.52f, 0.38f), new(0.42f, 0.28f, 0.2f),
-    };
-
-    private static readonly Color[] PreviewHairColours =
-    {
-        new(0.08f, 0.06f, 0.05f), new(0.35f, 0.2f, 0.1f), new(0.8f, 0.65f, 0.3f),
-        new(0.6f, 0.15f, 0.08f), new(0.75f, 0.75f, 0.78f), new(0.2f, 0.35f, 0.8f),
-    };
 
     private static void BuildOpponentScreen(MainMenuContext ctx)
     {
@@ -59,6 +49,8 @@ public static partial class MainMenuScene
 
         UiKit.Button("FightButton", panel, "FIGHT!", UiKit.BottomRight, new Vector2(-40, 40), new Vector2(260, 90),
             d, nameof(GameManagerScript.FightGameplay), fontSize: 40);
+        UiKit.Button("OpponentBack", panel, "BACK", UiKit.TopLeft, new Vector2(24, -24), new Vector2(150, 64),
+            d, nameof(GameManagerScript.backbutton), fontSize: 26);
         panel.SetActive(false);
 
         d.OpponentSelection_UI = panel;
@@ -66,75 +58,48 @@ public static partial class MainMenuScene
         d.opponentScript = roster.GameObject;
     }
 
-    // A preview boxer whose parts follow the roster's look lists: every look index has its own entry.
+    // The preview boxer: the roster dresses it through the model's own item lists and materials.
     private static void BuildOpponentPreview(GameObject display, EnemySelectionScript roster)
     {
         var cam = new GameObject("OpponentCamera", display);
-        cam.Transform.LocalPosition = new Vector3(0, 1.25f, 3.2f);
-        cam.Transform.LookAt(PreviewSpot + new Vector3(0, 1.05f, 0));
+        cam.Transform.LocalPosition = new Vector3(0, 1.3f, 3.4f);
+        cam.Transform.LookAt(PreviewSpot + new Vector3(0, 1.0f, 0));
         var c = cam.AddComponent<Camera>();
         c.Depth = 6;
-        c.FieldOfView = 42;
+        c.FieldOfView = 40;
         c.Background = new Color(0.07f, 0.06f, 0.1f);
-        var light = new GameObject("OpponentLight", display);
-        light.Transform.LocalPosition = new Vector3(1.5f, 3f, 2.5f);
-        light.Transform.LookAt(PreviewSpot + new Vector3(0, 1f, 0));
-        light.AddComponent<Light>();
+        var key = new GameObject("OpponentLight", display);
+        key.Transform.LocalPosition = new Vector3(1.5f, 3f, 2.5f);
+        key.Transform.LookAt(PreviewSpot + new Vector3(0, 1f, 0));
+        key.AddComponent<Light>();
+        var fill = new GameObject("OpponentFill", display);
+        fill.Transform.LocalPosition = new Vector3(-2f, 2f, 2f);
+        var fillLight = fill.AddComponent<Light>();
+        fillLight.Kind = LightKind.Point;
+        fillLight.Range = 8;
+        fillLight.Color = new Color(0.5f, 0.6f, 1f);
 
-        var model = new GameObject("OpponentPreview", display);
+        var model = BoxerModel.Build("OpponentPreview", display);
         model.AddComponent<PreviewTurntable>();
-        var skin = RingProps.Mat("PreviewSkin", PreviewSkins[0]);
-        var headSkin = RingProps.Mat("PreviewHeadSkin", PreviewSkins[0]);
-        roster.skins.Add(skin);
-        roster.skins.Add(headSkin);
-        roster.skincolors.AddRange(PreviewSkins);
-        roster.Haircolor.AddRange(PreviewHairColours);
-
-        roster.trunk_mat = RingProps.Mat("PreviewTrunks", Color.White);
-        roster.shoes_mat = RingProps.Mat("PreviewShoes", Color.White);
-        roster.gloves_mat = RingProps.Mat("PreviewGloves", Color.White);
-        roster.backtatoo_mat = RingProps.Mat("PreviewBackTatoo", Color.White);
-        roster.shouldertatoo_mat = RingProps.Mat("PreviewShoulderTatoo", Color.White);
-        roster.chesttatoo_mat = RingProps.Mat("PreviewChestTatoo", Color.White);
-        roster.haircolor_mat = RingProps.Mat("PreviewHair", PreviewHairColours[0]);
-
-        RingProps.Box("Legs", model, new Vector3(0, 0.45f, 0), new Vector3(0.36f, 0.9f, 0.22f), skin);
-        RingProps.Box("Trunks", model, new Vector3(0, 0.85f, 0), new Vector3(0.42f, 0.32f, 0.27f), roster.trunk_mat);
-        RingProps.Box("Body", model, new Vector3(0, 1.25f, 0), new Vector3(0.48f, 0.55f, 0.26f), skin);
-        RingProps.Box("ChestTatoo", model, new Vector3(0.1f, 1.32f, 0.132f), new Vector3(0.14f, 0.14f, 0.01f), roster.chesttatoo_mat);
-        RingProps.Box("BackTatoo", model, new Vector3(0, 1.3f, -0.132f), new Vector3(0.22f, 0.22f, 0.01f), roster.backtatoo_mat);
-        RingProps.Box("ShoulderTatoo", model, new Vector3(-0.245f, 1.4f, 0), new Vector3(0.01f, 0.12f, 0.12f), roster.shouldertatoo_mat);
-        RingProps.Box("Head", model, new Vector3(0, 1.68f, 0), new Vector3(0.24f, 0.28f, 0.24f), headSkin);
-        RingProps.Box("GloveL", model, new Vector3(-0.32f, 1.35f, 0.18f), new Vector3(0.17f, 0.17f, 0.2f), roster.gloves_mat);
-        RingProps.Box("GloveR", model, new Vector3(0.32f, 1.35f, 0.18f), new Vector3(0.17f, 0.17f, 0.2f), roster.gloves_mat);
-        RingProps.Box("ShoeL", model, new Vector3(-0.1f, 0.04f, 0.04f), new Vector3(0.14f, 0.08f, 0.26f), roster.shoes_mat);
-        RingProps.Box("ShoeR", model, new Vector3(0.1f, 0.04f, 0.04f), new Vector3(0.14f, 0.08f, 0.26f), roster.shoes_mat);
-
-        for (int i = 0; i < 8; i++)
-        {
-            // Hair styles grow in height and width, beards in length, moustaches in width; index 0 is the smallest.
-            roster.hairstylemesh.Add(RingProps.Box("Hair" + i, model, new Vector3(0, 1.83f + i * 0.012f, -0.01f),
-                new Vector3(0.2f + i * 0.01f, 0.03f + i * 0.025f, 0.22f + i * 0.008f), roster.haircolor_mat));
-            roster.Beards.Add(RingProps.Box("Beard" + i, model, new Vector3(0, 1.57f - i * 0.008f, 0.11f),
-                new Vector3(0.2f, 0.02f + i * 0.018f, 0.04f), roster.haircolor_mat));
-            roster.moustachemesh.Add(RingProps.Box("Moustache" + i, model, new Vector3(0, 1.63f, 0.125f),
-                new Vector3(0.04f + i * 0.02f, 0.02f, 0.02f), roster.haircolor_mat));
-
-            var hue = Hue(i / 8f);
-            roster.trunk_tex.Add(RingProps.Pattern("trunk" + i, hue, Color.White, i));
-            roster.shoes_tex.Add(RingProps.Pattern("shoes" + i, hue, new Color(0.1f, 0.1f, 0.1f), i));
-            roster.gloves_tex.Add(RingProps.Pattern("gloves" + i, hue, new Color(0.2f, 0.02f, 0.02f), i));
-            roster.backtatoo_tex.Add(RingProps.Pattern("backtatoo" + i, new Color(0.1f, 0.1f, 0.3f), PreviewSkins[1], i + 1));
-            roster.shouldertatoo_tex.Add(RingProps.Pattern("shouldertatoo" + i, new Color(0.2f, 0.1f, 0.3f), PreviewSkins[1], i + 1));
-            roster.chesttatoo_tex.Add(RingProps.Pattern("chesttatoo" + i, new Color(0.3f, 0.05f, 0.1f), PreviewSkins[1], i + 1));
-        }
-    }
-
-    private static Color Hue(float h)
-    {
-        float r = MathUtil.Clamp01(MathF.Abs(h * 6 - 3) - 1);
-        float g = MathUtil.Clamp01(2 - MathF.Abs(h * 6 - 2));
-        float b = MathUtil.Clamp01(2 - MathF.Abs(h * 6 - 4));
-        return new Color(r, g, b);
+        var rig = model.GetComponent<BoxerRig>()!;
+        roster.skins = rig.SkinMaterials;
+        roster.skincolors = ItemLooks.SkinColors();
+        roster.Haircolor = ItemLooks.HairColors();
+        roster.Beards = rig.Beards;
+        roster.moustachemesh = rig.Moustaches;
+        roster.hairstylemesh = rig.HairStyles;
+        roster.trunk_tex = ItemLooks.TrunksTextures();
+        roster.backtatoo_tex = ItemLooks.BackTattooTextures();
+        roster.shouldertatoo_tex = ItemLooks.ShoulderTattooTextures();
+        roster.chesttatoo_tex = ItemLooks.ChestTattooTextures();
+        roster.shoes_tex = ItemLooks.ShoesTextures();
+        roster.gloves_tex = ItemLooks.GlovesTextures();
+        roster.backtatoo_mat = rig.BackTattooMaterial;
+        roster.shouldertatoo_mat = rig.ShoulderTattooMaterial;
+        roster.chesttatoo_mat = rig.ChestTattooMaterial;
+        roster.trunk_mat = rig.TrunksMaterial;
+        roster.shoes_mat = rig.ShoesMaterial;
+        roster.gloves_mat = rig.GlovesMaterial;
+        roster.haircolor_mat = rig.HairMaterial;
     }
 }

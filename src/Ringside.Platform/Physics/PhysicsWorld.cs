@@ -10,6 +10,25 @@ public sealed class PhysicsWorld
     private readonly HashSet<(Collider, Collider)> touching = new();
     private readonly HashSet<(Collider, Collider)> nowTouching = new();
     private readonly List<(Collider, Collider)> scratch = new();
+    private Shape[] shapes = new Shape[16];
+
+    private enum ShapeKind : byte
+    {
+        None,
+        Box2D,
+        Circle2D,
+        Box3D,
+        Sphere3D,
+    }
+
+    /// <summary>A volume's extent for one step: a box (Min..Max) or a circle/sphere (Min is the centre).</summary>
+    private struct Shape
+    {
+        public ShapeKind Kind;
+        public Vector3 Min;
+        public Vector3 Max;
+        public float Radius;
+    }
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
@@ -31,19 +50,27 @@ public sealed class PhysicsWorld
             Integrate(bodies[i], dt);
 
         nowTouching.Clear();
-        for (int i = 0; i < colliders.Count; i++)
+        // Each volume's world or screen shape once per step, not once per pair.
+        int n = colliders.Count;
+        if (shapes.Length < n)
+            shapes = new Shape[Math.Max(n, shapes.Length * 2)];
+        for (int i = 0; i < n; i++)
+            shapes[i] = colliders[i].Active ? ShapeOf(colliders[i]) : default;
+        for (int i = 0; i < n; i++)
         {
-            var a = colliders[i];
-            if (!a.Active)
+            if (shapes[i].Kind == ShapeKind.None)
                 continue;
-            for (int j = i + 1; j < colliders.Count; j++)
+            var a = colliders[i];
+            for (int j = i + 1; j < n; j++)
             {
+                if (shapes[j].Kind == ShapeKind.None)
+                    continue;
                 var b = colliders[j];
-                if (!b.Active || a.Is2D != b.Is2D || a.GameObject == b.GameObject)
+                if (a.Is2D != b.Is2D || a.GameObject == b.GameObject)
                     continue;
                 if (!a.IsTrigger && !b.IsTrigger)
                     continue;
-                if (Overlaps(a, b))
+                if (Overlaps(in shapes[i], in shapes[j]))
                     nowTouching.Add((a, b));
             }
         }
@@ -147,28 +174,39 @@ public sealed class PhysicsWorld
         return (new Vector2(wp.X, wp.Y) + box.Offset, size * new Vector2(MathF.Abs(ls.X), MathF.Abs(ls.Y)) / 2, 0, false);
     }
 
-    internal static bool Overlaps(Collider a, Collider b)
+    private static Shape ShapeOf(Collider c)
     {
-        if (a.Is2D)
+        if (c.Is2D)
         {
-            var sa = Shape2D(a);
-            var sb = Shape2D(b);
-            if (sa.Circle && sb.Circle)
-                return Vector2.Distance(sa.Center, sb.Center) <= sa.Radius + sb.Radius;
-            if (!sa.Circle && !sb.Circle)
-                return MathF.Abs(sa.Center.X - sb.Center.X) <= sa.Half.X + sb.Half.X && MathF.Abs(sa.Center.Y - sb.Center.Y) <= sa.Half.Y + sb.Half.Y;
-            var (circ, box) = sa.Circle ? (sa, sb) : (sb, sa);
-            var nearest = Vector2.Clamp(circ.Center, box.Center - box.Half, box.Center + box.Half);
-            return Vector2.Distance(nearest, circ.Center) <= circ.Radius;
+            var s = Shape2D(c);
+            return s.Circle
+                ? new Shape { Kind = ShapeKind.Circle2D, Min = new Vector3(s.Center, 0), Radius = s.Radius }
+                : new Shape { Kind = ShapeKind.Box2D, Min = new Vector3(s.Center - s.Half, 0), Max = new Vector3(s.Center + s.Half, 0) };
         }
-        return (a, b) switch
+        switch (c)
         {
-            (SphereCollider s1, SphereCollider s2) => Vector3.Distance(s1.WorldCenter, s2.WorldCenter) <= s1.WorldRadius + s2.WorldRadius,
-            (BoxCollider b1, BoxCollider b2) => BoxBox(b1.WorldBounds, b2.WorldBounds),
-            (SphereCollider s, BoxCollider bx) => SphereBox(s, bx),
-            (BoxCollider bx, SphereCollider s) => SphereBox(s, bx),
-            _ => false,
-        };
+            case BoxCollider box:
+                var (min, max) = box.WorldBounds;
+                return new Shape { Kind = ShapeKind.Box3D, Min = min, Max = max };
+            case SphereCollider sphere:
+                return new Shape { Kind = ShapeKind.Sphere3D, Min = sphere.WorldCenter, Radius = sphere.WorldRadius };
+            default:
+                return default;
+        }
+    }
+
+    private static bool Overlaps(in Shape a, in Shape b)
+    {
+        bool aRound = a.Kind is ShapeKind.Circle2D or ShapeKind.Sphere3D;
+        bool bRound = b.Kind is ShapeKind.Circle2D or ShapeKind.Sphere3D;
+        if (aRound && bRound)
+            return Vector3.Distance(a.Min, b.Min) <= a.Radius + b.Radius;
+        if (!aRound && !bRound)
+            return BoxBox((a.Min, a.Max), (b.Min, b.Max));
+        ref readonly var round = ref aRound ? ref a : ref b;
+        ref readonly var box = ref aRound ? ref b : ref a;
+        var nearest = Vector3.Clamp(round.Min, box.Min, box.Max);
+        return Vector3.Distance(nearest, round.Min) <= round.Radius;
     }
 
     private static bool BoxBox((Vector3 Min, Vector3 Max) a, (Vector3 Min, Vector3 Max) b) =>
