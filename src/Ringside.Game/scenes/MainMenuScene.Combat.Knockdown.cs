@@ -186,7 +186,7 @@ public static partial class MainMenuScene
     {
         var view = new GameObject(name, parent);
         KnockdownSet(view);
-        var downed = BoxerModel.Build(name + "Boxer", view, OpponentColors);
+        var downed = BoxerModel.Build(name + "Boxer", view, FightOpponentColors);
         downed.Transform.LocalPosition = new Vector3(0, -0.7f, -2f);
         // Falls once when the view is first shown and then lies still.
         FightKit.Anim(downed)!.DefaultState = side > 0 ? "rightknockout" : "leftknockout";

@@ -24,7 +24,7 @@ public static partial class MainMenuScene
         BoxerModel.Build("TutorialPlayerModel", player);
         var enemy = new GameObject("tutorialEnemy", tutorial);
         enemy.Transform.LocalPosition = EnemySpot;
-        BoxerModel.Build("TutorialEnemyModel", enemy, OpponentColors);
+        BoxerModel.Build("TutorialEnemyModel", enemy, FightOpponentColors);
         FaceEachOther(player, enemy);
         var refree = Sets.Referee(tutorial, "TutorialRefree");
         refree.Transform.LocalPosition = new Vector3(1.7f, -0.7f, -1.5f);

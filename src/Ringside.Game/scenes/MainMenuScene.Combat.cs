@@ -90,7 +90,7 @@ public static partial class MainMenuScene
         BoxerModel.Build("PlayerModel", player);
         var enemy = new GameObject("Enemy", gameplay);
         enemy.Transform.LocalPosition = EnemySpot;
-        BoxerModel.Build("EnemyModel", enemy, OpponentColors);
+        BoxerModel.Build("EnemyModel", enemy, FightOpponentColors);
         FaceEachOther(player, enemy);
 
         // The fight view: over the player's shoulder, turning with the player toward the opponent.
@@ -148,7 +148,7 @@ public static partial class MainMenuScene
     }
 
     /// <summary>The opponent's base look in blue, until the roster dresses him.</summary>
-    internal static readonly BoxerColors OpponentColors = BoxerColors.Default with
+    internal static readonly BoxerColors FightOpponentColors = BoxerColors.Default with
     {
         Trunks = new Color(0.1f, 0.25f, 0.8f),
         Gloves = new Color(0.1f, 0.2f, 0.75f),
