@@ -62,6 +62,11 @@ public static class MatchBench
 
         Console.WriteLine($"match_game_time: {frames / (double)Fps / 60:F1} min");
         Console.WriteLine($"match_finished: {(director.LevelComplete.ActiveSelf ? 1 : 0)} flag");
+        int scored = 0;
+        foreach (var row in director.judge1player)
+            if (row.GetComponent<UiLabel>()?.Text is { } t && t != "0")
+                scored++;
+        Console.WriteLine($"match_rounds_scored: {scored} rounds");
         Console.WriteLine($"match_sim_time: {sw.Elapsed.TotalSeconds:F3} s");
         Console.WriteLine($"match_fight_frames: {fightFrames} frames");
         Console.WriteLine($"match_alloc_per_fight_frame: {(fightFrames == 0 ? 0 : fightBytes / (double)fightFrames):F1} bytes");

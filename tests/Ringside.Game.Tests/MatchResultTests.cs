@@ -167,4 +167,29 @@ public class MatchResultTests
         Assert.True(game.Logged("game fail,BrumoSdk.Instance.ShowInterstitial();"));
         Assert.False(d.continuebutton.ActiveSelf);
     }
+
+    [Fact]
+    public void A_quick_play_match_that_goes_the_distance_ends_in_the_loss_with_all_twelve_rounds_scored()
+    {
+        using var game = ResultsGame.OnMainMenu(keys: k => k.SetInt("TotalCoins", 500));
+        var d = game.Director();
+        gameplaytype = Gameplaytype.Quickplay;
+        d.FightGameplay();
+        // A player who never goes down and never punches.
+        bool ended = game.RunUntil(() =>
+        {
+            PlayerScript.Health = PlayerScript.tempHealth = PlayerScript.regenHealth = 1f;
+            return d.LevelComplete.ActiveSelf;
+        }, 20 * 60);
+
+        Assert.True(ended, "the match never reached its result");
+        Assert.True(EnemyScript.enemywin);
+        game.AssertShown("EnemywinText");
+        Assert.Equal("108", ResultsGame.Text(d.judge3playertotalscore));
+        Assert.Equal("120", ResultsGame.Text(d.judge3enemytotalscore));
+        Assert.Equal(500, game.Keys.GetInt("TotalCoins"));
+        game.AdvanceSeconds(3.5);
+        game.AssertShown("continuebutton");
+        game.AssertHidden("doublePoint");
+    }
 }
