@@ -157,7 +157,7 @@ public sealed class SceneRenderingTests
     }
 
     [Theory]
-    [InlineData(1f, 10f, true)]
+    [InlineData(3f, 10f, true)]
     [InlineData(8f, 5f, false)] // beyond its range
     public void Point_light_lights_what_is_in_its_range(float distance, float range, bool lit)
     {
@@ -172,7 +172,7 @@ public sealed class SceneRenderingTests
             light.Kind = LightKind.Point;
             light.Range = range;
             light.Intensity = 2;
-            Stage.AddQuad("Wall", Vector3.Zero, 4, new Material("White", PColor.White));
+            Stage.AddQuad("Wall", Vector3.Zero, 2, new Material("White", PColor.White));
         });
         var c = stage.Shoot().At(160, 90);
         if (lit)

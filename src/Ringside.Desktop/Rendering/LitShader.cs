@@ -3,9 +3,11 @@ using Raylib_cs;
 
 namespace Ringside.Desktop;
 
-/// <summary>Our lighting: one directional light, ambient, emission, an unlit switch and exponential fog.</summary>
+/// <summary>Our lighting: one directional light, a few point lights, ambient, emission, an unlit switch and exponential fog.</summary>
 internal sealed class LitShader : IDisposable
 {
+    // Lighting and fog are worked out per vertex: the game's models are low-poly with flat faces, where that
+    // looks the same as per pixel, and software GL shades pixels far more slowly than vertices.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -17,16 +19,35 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matNormal;
         uniform vec2 texOffset;
         uniform vec2 texScale;
-        out vec3 fragPosition;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform float fogDensity;
+        uniform int pointCount;
+        uniform vec3 pointPos[4];
+        uniform vec3 pointColor[4];
+        uniform float pointRange[4];
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragLight;
+        out float fragFog;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 light = ambient + lightColor * max(dot(n, -lightDir), 0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPos[i] - position;
+                float dist = length(d);
+                float fall = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
+                light += pointColor[i] * max(dot(n, d / max(dist, 0.0001)), 0.0) * fall * fall;
+            }
+            fragLight = light;
+            fragFog = clamp(exp(-fogDensity * length(viewPos - position)), 0.0, 1.0);
             // v = 0 is the picture's first row (its top), as the game's meshes are made.
             fragTexCoord = vertexTexCoord * texScale + texOffset;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -34,46 +55,21 @@ internal sealed class LitShader : IDisposable
 
     private const string Fragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragLight;
+        in float fragFog;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
         uniform vec3 fogColor;
-        uniform float fogDensity;
         uniform float unlit;
         uniform float emission;
-        uniform int pointCount;
-        uniform vec3 pointPos[4];
-        uniform vec3 pointColor[4];
-        uniform float pointRange[4];
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 rgb = base.rgb;
-            if (unlit < 0.5)
-            {
-                vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                vec3 light = ambient + lightColor * max(dot(n, -lightDir), 0.0);
-                for (int i = 0; i < pointCount; i++)
-                {
-                    vec3 d = pointPos[i] - fragPosition;
-                    float dist = length(d);
-                    float fall = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
-                    light += pointColor[i] * max(dot(n, d / max(dist, 0.0001)), 0.0) * fall * fall;
-                }
-                rgb = base.rgb * light + base.rgb * emission;
-            }
-            float dist = length(viewPos - fragPosition);
-            float fog = clamp(exp(-fogDensity * dist), 0.0, 1.0);
-            finalColor = vec4(mix(fogColor, rgb, fog), base.a);
+            vec3 rgb = unlit > 0.5 ? base.rgb : base.rgb * (fragLight + vec3(emission));
+            finalColor = vec4(mix(fogColor, rgb, fragFog), base.a);
         }
         """;
 

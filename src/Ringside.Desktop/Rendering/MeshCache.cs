@@ -13,6 +13,9 @@ internal sealed class GpuMesh
     public int[] Material = Array.Empty<int>();
     public int Version;
     public WeakReference<PMesh> Owner = null!;
+    /// <summary>Bounding sphere in the mesh's own space.</summary>
+    public Vector3 Centre;
+    public float Radius;
 }
 
 /// <summary>Uploads engine meshes once, and again when their Version changes; keeps the handles in HostData.</summary>
@@ -81,8 +84,11 @@ internal sealed class MeshCache : IDisposable
             }
             Flush(mesh, normals, map, used, local, parts, materials, r);
         }
+        var (min, max) = mesh.Bounds();
         return new GpuMesh
         {
+            Centre = (min + max) / 2,
+            Radius = (max - min).Length() / 2,
             Parts = parts.ToArray(),
             Material = materials.ToArray(),
             Version = mesh.Version,

@@ -18,8 +18,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<Camera> cameras = new();
     private readonly List<CameraPass> passes = new();
     private readonly List<MeshRenderer> renderers = new();
+    private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> transparent = new();
     private readonly DrawItemComparer backToFront = new();
+    private readonly FrontToBack frontToBack = new();
     private readonly MeshCache meshes;
     private readonly TextureCache textures;
     private readonly LitShader shader;
@@ -48,8 +50,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private struct DrawItem
     {
         public MeshRenderer Renderer;
+        public GpuMesh Mesh;
+        public Matrix4x4 World;
         public float Distance;
     }
+
+    /// <summary>Nearest first, so hidden surfaces fail the depth test before shading.</summary>
+    private sealed class FrontToBack : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b) => a.Distance.CompareTo(b.Distance);
+    }
+
+    public int Culled { get; private set; }
 
     private sealed class DrawItemComparer : IComparer<DrawItem>
     {
@@ -103,6 +115,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(Runtime runtime, int width, int height)
     {
         DrawCalls = 0;
+        Culled = 0;
         Raylib.ClearBackground(new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)255));
         for (int i = 0; i < passes.Count; i++)
             DrawPass(runtime, passes[i], width, height);
@@ -122,7 +135,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ? Raymath.MatrixOrtho(-cam.OrthographicSize * aspect, cam.OrthographicSize * aspect, -cam.OrthographicSize, cam.OrthographicSize, cam.Near, cam.Far)
             : Raymath.MatrixPerspective(cam.FieldOfView * MathUtil.Deg2Rad, aspect, cam.Near, cam.Far);
         Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cam.View));
+        var view = cam.View;
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        var frustum = new Frustum(view * Matrix4x4.Transpose(projection));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
@@ -138,23 +153,38 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.Set(shader.FogDensity, render.FogEnabled ? render.FogDensity : 0f);
         SetPointLights();
 
+        opaque.Clear();
         transparent.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!CameraPlan.Sees(cam, r.GameObject.Layer))
                 continue;
+            var gpu = meshes.Get(r.Mesh!);
+            if (gpu == null)
+                continue;
+            var world = r.Transform.WorldMatrix;
+            var (centre, radius) = Frustum.WorldSphere(gpu.Centre, gpu.Radius, world);
+            if (!frustum.MayContain(centre, radius))
+            {
+                Culled++;
+                continue;
+            }
+            var item = new DrawItem { Renderer = r, Mesh = gpu, World = world, Distance = Vector3.DistanceSquared(centre, camPos) };
             if (HasTransparent(r))
-                transparent.Add(new DrawItem { Renderer = r, Distance = Vector3.DistanceSquared(r.Transform.Position, camPos) });
+                transparent.Add(item);
             else
-                DrawRenderer(r, false);
+                opaque.Add(item);
         }
+        opaque.Sort(frontToBack);
+        for (int i = 0; i < opaque.Count; i++)
+            DrawItemNow(opaque[i]);
         if (transparent.Count > 0)
         {
             transparent.Sort(backToFront);
             Rlgl.DisableDepthMask();
             for (int i = 0; i < transparent.Count; i++)
-                DrawRenderer(transparent[i].Renderer, true);
+                DrawItemNow(transparent[i]);
             Rlgl.EnableDepthMask();
         }
         Rlgl.DrawRenderBatchActive();
@@ -189,13 +219,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return false;
     }
 
-    private void DrawRenderer(MeshRenderer r, bool transparentPass)
+    private void DrawItemNow(in DrawItem item)
     {
-        var gpu = meshes.Get(r.Mesh!);
-        if (gpu == null)
-            return;
-        var world = Matrix4x4.Transpose(r.Transform.WorldMatrix);
-        var mats = r.Materials;
+        var gpu = item.Mesh;
+        var world = Matrix4x4.Transpose(item.World);
+        var mats = item.Renderer.Materials;
         for (int p = 0; p < gpu.Parts.Length; p++)
         {
             int mi = gpu.Material[p];

@@ -24,6 +24,8 @@ internal sealed unsafe class TextureCache : IDisposable
             {
                 fixed (byte* p = tex.Pixels)
                     Raylib.UpdateTexture(e.Texture, p);
+                if (!tex.PointFilter)
+                    Raylib.GenTextureMipmaps(ref e.Texture);
                 e.Version = tex.Version;
             }
             return e.Texture;
@@ -41,7 +43,10 @@ internal sealed unsafe class TextureCache : IDisposable
             };
             e.Texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(e.Texture, tex.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
+        // Mipmaps keep fine patterns (crowds, canvas prints) from shimmering when seen small or far away.
+        if (!tex.PointFilter)
+            Raylib.GenTextureMipmaps(ref e.Texture);
+        Raylib.SetTextureFilter(e.Texture, tex.PointFilter ? TextureFilter.Point : TextureFilter.Trilinear);
         Raylib.SetTextureWrap(e.Texture, tex.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         tex.HostData = e;
         entries.Add(e);
