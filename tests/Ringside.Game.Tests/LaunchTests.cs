@@ -20,6 +20,8 @@ public class LaunchTests
         game.AssertShown("Tutorial");
         game.AssertShown("TutorialUI");
         game.AssertHidden("MainMenuUI");
+        game.AssertHidden("MainMenuplayer");
+        game.AssertHidden("MainMenuEnemy");
     }
 
     [Fact]

@@ -88,6 +88,9 @@ public static partial class MainMenuScene
         d.MainMenuEnemy.Transform.LocalPosition = RingCentre + new Vector3(0.75f, 0, 0);
         d.MainMenuEnemy.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 90, 0));
         d.MainMenuEnemy.AddComponent<EnemyScriptMenu>();
+        // Hidden until the main menu shows them, so the first launch's tutorial has the ring to itself.
+        d.MainMenuplayer.SetActive(false);
+        d.MainMenuEnemy.SetActive(false);
     }
 
     /// <summary>Each menu boxer aims at the other, with a punch sound and blood at the other's head.</summary>
