@@ -87,8 +87,8 @@ internal sealed class Stage : IDisposable
         {
             Vertices = new[] { new Vector3(-h, -h, 0), new Vector3(h, -h, 0), new Vector3(h, h, 0), new Vector3(-h, h, 0) },
             Normals = new[] { Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ },
-            // v = 0 is the picture's top row, as the game's meshes are made.
-            Uvs = new[] { new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0) },
+            // v grows upward: v = 1 is the picture's top row.
+            Uvs = new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 1) },
             Indices = new[] { 0, 1, 2, 0, 2, 3 },
         };
         mr.Material = material;

@@ -46,8 +46,9 @@ internal sealed class LitShader : IDisposable
             }
             fragLight = light;
             fragFog = clamp(exp(-fogDensity * length(viewPos - position)), 0.0, 1.0);
-            // v = 0 is the picture's first row (its top), as the game's meshes are made.
-            fragTexCoord = vertexTexCoord * texScale + texOffset;
+            // Mesh v grows upward (v = 1 is the picture's top row); texture rows run top to bottom.
+            vec2 uv = vertexTexCoord * texScale + texOffset;
+            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
