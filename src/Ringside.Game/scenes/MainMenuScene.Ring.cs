@@ -11,8 +11,8 @@ public static partial class MainMenuScene
     private const float RingFloorY = -0.7f;
     private static readonly Vector3 RingCentre = new(0, RingFloorY, -1.5f);
 
-    // The walk-in ramp runs from its arch (far end) to the ring's near side.
-    private const float EntranceLength = 10f;
+    // The walk-in ramp runs from its arch (far end) to the ring's near side; it stops short of the stands.
+    private const float EntranceLength = 3.6f;
     private static readonly Vector3 EntranceSpot = new(0, RingFloorY - Sets.RingHeight, RingCentre.Z + Sets.RingHalf + 0.8f);
 
     static partial void BuildRing(MainMenuContext ctx)
@@ -45,8 +45,8 @@ public static partial class MainMenuScene
 
         // Seen from the ring's end of the ramp, looking up it to the arch.
         var cam = new GameObject("EntranceCamera", entrance);
-        cam.Transform.LocalPosition = new Vector3(1.6f, 2.1f, -0.6f);
-        cam.Transform.LookAt(EntranceSpot + new Vector3(0, 1.1f, EntranceLength * 0.55f));
+        cam.Transform.LocalPosition = new Vector3(1.3f, 2.0f, -0.5f);
+        cam.Transform.LookAt(EntranceSpot + new Vector3(0, 1.2f, EntranceLength * 0.6f));
         var camera = cam.AddComponent<Camera>();
         camera.Depth = 8;
         camera.FieldOfView = 50;
@@ -60,23 +60,25 @@ public static partial class MainMenuScene
         // The walker carries whichever boxer walks in; its animation takes it down the ramp.
         var walker = new GameObject("Entrancewalkstart", entrance);
         var from = new Vector3(0, 0.4f, EntranceLength - 0.5f);
-        var to = new Vector3(0, 0.4f, 0.6f);
+        var to = new Vector3(0, 0.4f, 1.2f);
         walker.Transform.LocalPosition = from;
         var walk = walker.AddComponent<Animator>();
         walk.Library = SceneAnimations.WalkIn(from, to);
 
         var playerWalk = BoxerModel.Build("playerentrance", walker);
-        playerWalk.GetComponent<Animator>()!.DefaultState = "walkfront";
+        playerWalk.GetComponent<Animator>()!.DefaultState = "walk";
+        playerWalk.AddComponent<EntranceLook>();
         playerWalk.SetActive(false);
         var enemyWalk = BoxerModel.Build("enemyentrance", walker, new BoxerColors(ItemLooks.SkinColor(1), ItemLooks.HairColor(0),
             new Color(0.1f, 0.2f, 0.8f), new Color(0.1f, 0.2f, 0.8f), Color.White));
-        enemyWalk.GetComponent<Animator>()!.DefaultState = "walkfront";
+        enemyWalk.GetComponent<Animator>()!.DefaultState = "walk";
+        enemyWalk.AddComponent<EntranceLook>().opponent = true;
         enemyWalk.SetActive(false);
         entrance.SetActive(false);
 
         // Copies burst up beside the foot of the ramp at each walk-in.
         var flame = Sets.Flame(ctx.Templates, "flameparticle");
-        flame.Transform.LocalPosition = EntranceSpot + new Vector3(1.5f, 0.4f, 1.5f);
+        flame.Transform.LocalPosition = EntranceSpot + new Vector3(-1.5f, 0.4f, 2.4f);
 
         d.Entrance = entrance;
         d.Entrancewalkstart = walker;
@@ -94,17 +96,20 @@ public static partial class MainMenuScene
         var playerReady = new GameObject("PlayerReadytoFight", ready);
         var readyPlayer = BoxerModel.Build("readyfightplayer", playerReady);
         readyPlayer.Transform.LocalPosition = new Vector3(-2.412279f, -0.7f, -2.676764f);
-        readyPlayer.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, -150, 0));
+        readyPlayer.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, -153, 0));
+        readyPlayer.AddComponent<EntranceLook>();
         ReadyCamera("PlayerReadyCamera", playerReady, readyPlayer.Transform.LocalPosition, new Vector3(1.0f, 1.5f, 2.0f));
         ReadyCaption(playerReady, "PlayerReadyCaption").AddComponent<PlayerNameEnable>();
 
         var enemyReady = new GameObject("EnemyReadytoFight", ready);
         var readyEnemy = BoxerModel.Build("readyfightenemy", enemyReady, new BoxerColors(ItemLooks.SkinColor(1), ItemLooks.HairColor(0),
             new Color(0.1f, 0.2f, 0.8f), new Color(0.1f, 0.2f, 0.8f), Color.White));
-        var enemySpot = RingCentre + new Vector3(2.1f, 0, 1.0f);
+        // Across the ring from the player, the referee behind him.
+        var enemySpot = RingCentre + new Vector3(1.9f, 0, 1.2f);
         readyEnemy.Transform.LocalPosition = enemySpot;
-        readyEnemy.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 35, 0));
-        ReadyCamera("EnemyReadyCamera", enemyReady, enemySpot, new Vector3(-1.0f, 1.5f, -2.0f));
+        readyEnemy.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 153, 0));
+        readyEnemy.AddComponent<EntranceLook>().opponent = true;
+        ReadyCamera("EnemyReadyCamera", enemyReady, enemySpot, new Vector3(-0.9f, 1.4f, 1.6f));
         ReadyCaption(enemyReady, "EnemyReadyCaption").AddComponent<EnemyNameEnable>();
 
         playerReady.SetActive(false);
