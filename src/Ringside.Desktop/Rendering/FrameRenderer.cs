@@ -24,6 +24,8 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(Runtime runtime)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w <= 0 || h <= 0)
+            return; // minimised
         scene.Collect(runtime);
         var projection = Rlgl.GetMatrixProjection();
         float intensity = scene.BlurIntensity;

@@ -131,9 +131,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ClearDepth();
 
         float aspect = height == 0 ? 1 : (float)width / height;
+        // A scene's odd settings (near at 0, far before near, no field of view) must not break the projection.
+        float near = cam.Orthographic ? cam.Near : MathF.Max(0.001f, cam.Near);
+        float far = MathF.Max(near + 0.01f, cam.Far);
+        float fov = Math.Clamp(cam.FieldOfView, 1f, 179f);
         Matrix4x4 projection = cam.Orthographic
-            ? Raymath.MatrixOrtho(-cam.OrthographicSize * aspect, cam.OrthographicSize * aspect, -cam.OrthographicSize, cam.OrthographicSize, cam.Near, cam.Far)
-            : Raymath.MatrixPerspective(cam.FieldOfView * MathUtil.Deg2Rad, aspect, cam.Near, cam.Far);
+            ? Raymath.MatrixOrtho(-cam.OrthographicSize * aspect, cam.OrthographicSize * aspect, -cam.OrthographicSize, cam.OrthographicSize, near, far)
+            : Raymath.MatrixPerspective(fov * MathUtil.Deg2Rad, aspect, near, far);
         Rlgl.SetMatrixProjection(projection);
         var view = cam.View;
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
