@@ -180,4 +180,31 @@ public sealed class SceneRenderingTests
         else
             Assert.True(c.R < 5, $"centre {c}");
     }
+
+    [Fact]
+    public void Sub_meshes_draw_with_their_own_materials_and_bad_ranges_are_cut()
+    {
+        using var stage = new Stage();
+        stage.Build(() =>
+        {
+            Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, Backdrop);
+            var obj = new GameObject("Split");
+            var mr = obj.AddComponent<MeshRenderer>();
+            // Two quads side by side; the second range runs past the end of the index list.
+            mr.Mesh = new Mesh("Split")
+            {
+                Vertices = new[]
+                {
+                    new Vector3(-1, -1, 0), new Vector3(0, -1, 0), new Vector3(0, 1, 0), new Vector3(-1, 1, 0),
+                    new Vector3(0, -1, 0), new Vector3(1, -1, 0), new Vector3(1, 1, 0), new Vector3(0, 1, 0),
+                },
+                Indices = new[] { 0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7 },
+                SubMeshes = new[] { (-3, 9), (6, 600) },
+            };
+            mr.Materials = new[] { new Material("Red", PColor.Red) { Unlit = true }, new Material("Green", PColor.Green) { Unlit = true } };
+        });
+        var shot = stage.Shoot();
+        Assert.True(Near(shot.At(130, 90), 255, 0, 0), $"left {shot.At(130, 90)}");
+        Assert.True(Near(shot.At(190, 90), 0, 255, 0), $"right {shot.At(190, 90)}");
+    }
 }

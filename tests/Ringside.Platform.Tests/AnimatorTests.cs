@@ -136,6 +136,65 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Showing_the_object_again_starts_the_default_state_afresh()
+    {
+        var (w, a, b) = Make();
+        using (w)
+        {
+            a.Play("Jab");
+            w.Seconds(1);
+            a.GameObject.SetActive(false);
+            w.Seconds(1);
+            a.GameObject.SetActive(true);
+            Assert.Equal("Idle", a.CurrentState);
+            Assert.Equal(0f, a.StateTime);
+            Assert.True(a.IsPlaying);
+        }
+    }
+
+    [Fact]
+    public void A_state_played_while_hidden_starts_from_its_beginning_when_shown()
+    {
+        var (w, a, b) = Make();
+        using (w)
+        {
+            a.GameObject.SetActive(false);
+            a.Play("Jab");
+            w.Seconds(1);
+            b.Events.Clear();
+            a.GameObject.SetActive(true);
+            Assert.Equal(("Jab", 0f), (a.CurrentState, a.StateTime));
+            w.Seconds(0.3);
+            Assert.Single(b.Events, e => e.StartsWith("Hit"));
+        }
+    }
+
+    [Fact]
+    public void On_the_first_showing_a_state_already_played_by_another_component_is_kept()
+    {
+        using var w = new TestWorld();
+        var lib = new AnimationLibrary();
+        lib.Add(new AnimationClip("Idle", 1f, loop: true));
+        lib.Add(new AnimationClip("Walk", 1f, loop: true));
+        Animator a = null!;
+        w.Runtime.SceneCatalog.Add("S", () =>
+        {
+            var o = new GameObject("Walker");
+            o.AddComponent<Starter>();
+            a = o.AddComponent<Animator>();
+            a.Library = lib;
+            a.DefaultState = "Idle";
+        });
+        w.Runtime.LoadScene("S");
+        Assert.Equal("Walk", a.CurrentState);
+    }
+
+    private sealed class Starter : Component
+    {
+        protected override void OnCreate() => GetComponent<Animator>()!.Play("Walk");
+    }
+
+    [Fact]
     public void An_unknown_state_warns_and_keeps_the_current_one()
     {
         var (w, a, _) = Make();

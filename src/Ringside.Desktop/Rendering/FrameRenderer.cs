@@ -24,6 +24,8 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(Runtime runtime)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w <= 0 || h <= 0)
+            return; // minimised
         scene.Collect(runtime);
         var projection = Rlgl.GetMatrixProjection();
         float intensity = scene.BlurIntensity;
@@ -46,7 +48,12 @@ internal sealed class FrameRenderer : IDisposable
         ui.Draw(runtime);
     }
 
+    /// <summary>What the last frame's 3D view asked of the GPU, for the bench.</summary>
     public int DrawCalls => scene.DrawCalls;
+
+    public int Triangles => scene.Triangles;
+
+    public int Culled => scene.Culled;
 
     public void Sweep()
     {

@@ -47,6 +47,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    public int Triangles { get; private set; }
+
     private struct DrawItem
     {
         public MeshRenderer Renderer;
@@ -115,6 +117,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(Runtime runtime, int width, int height)
     {
         DrawCalls = 0;
+        Triangles = 0;
         Culled = 0;
         Raylib.ClearBackground(new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)255));
         for (int i = 0; i < passes.Count; i++)
@@ -131,9 +134,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ClearDepth();
 
         float aspect = height == 0 ? 1 : (float)width / height;
+        // A scene's odd settings (near at 0, far before near, no field of view) must not break the projection.
+        float near = cam.Orthographic ? cam.Near : MathF.Max(0.001f, cam.Near);
+        float far = MathF.Max(near + 0.01f, cam.Far);
+        float fov = Math.Clamp(cam.FieldOfView, 1f, 179f);
         Matrix4x4 projection = cam.Orthographic
-            ? Raymath.MatrixOrtho(-cam.OrthographicSize * aspect, cam.OrthographicSize * aspect, -cam.OrthographicSize, cam.OrthographicSize, cam.Near, cam.Far)
-            : Raymath.MatrixPerspective(cam.FieldOfView * MathUtil.Deg2Rad, aspect, cam.Near, cam.Far);
+            ? Raymath.MatrixOrtho(-cam.OrthographicSize * aspect, cam.OrthographicSize * aspect, -cam.OrthographicSize, cam.OrthographicSize, near, far)
+            : Raymath.MatrixPerspective(fov * MathUtil.Deg2Rad, aspect, near, far);
         Rlgl.SetMatrixProjection(projection);
         var view = cam.View;
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
@@ -233,6 +240,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Apply(m);
             Raylib.DrawMesh(gpu.Parts[p], material, world);
             DrawCalls++;
+            Triangles += gpu.Parts[p].TriangleCount;
         }
     }
 

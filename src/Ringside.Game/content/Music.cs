@@ -29,6 +29,18 @@ internal static class Music
         int bars = chords.Length;
         var s = Synth.Buffer(beat * 4 * bars);
         var n = new Synth(seed);
+        // Drum hits and notes repeat through the loop, so each is rendered once.
+        var kick = Kick();
+        var snare = Snare(n);
+        var hat = Hat(n);
+        var tones = new Dictionary<(float, float, bool, float), float[]>();
+        float[] ToneOf(float f, float seconds, bool saw, float decay)
+        {
+            var key = (f, seconds, saw, decay);
+            if (!tones.TryGetValue(key, out var t))
+                tones[key] = t = Tone(f, seconds, saw, decay);
+            return t;
+        }
         for (int bar = 0; bar < bars; bar++)
         {
             var chord = chords[bar];
@@ -38,20 +50,20 @@ internal static class Music
                 int at = (int)(t0 * Rate);
                 // Drums: kick on the beats (every beat when heavy), snare on 2 and 4, hats on the eighths.
                 if (eighth % 4 == 0 || (!bright && eighth % 2 == 0 && eighth != 2 && eighth != 6))
-                    Synth.Add(s, Kick(), at, 0.9f);
+                    Synth.Add(s, kick, at, 0.9f);
                 if (eighth == 2 || eighth == 6)
-                    Synth.Add(s, Snare(n), at, 0.5f);
-                Synth.Add(s, Hat(n), at, eighth % 2 == 1 ? 0.18f : 0.1f);
+                    Synth.Add(s, snare, at, 0.5f);
+                Synth.Add(s, hat, at, eighth % 2 == 1 ? 0.18f : 0.1f);
                 // Bass on the root, an octave up on the off-beats.
                 int root = chord[0] - 12 - (bright ? 0 : 12) + (eighth % 2 == 1 && bright ? 12 : 0);
-                Synth.Add(s, Tone(Note(root), beat * 0.45f, saw: !bright, decay: 5), at, 0.35f);
+                Synth.Add(s, ToneOf(Note(root), beat * 0.45f, saw: !bright, decay: 5), at, 0.35f);
                 // Chords stab on the off-beats (menu) or sustain every half bar (walk-in).
                 if (bright ? eighth % 2 == 1 : eighth % 4 == 0)
                     foreach (var m in chord)
-                        Synth.Add(s, Tone(Note(m + (bright ? 12 : 0)), bright ? beat * 0.4f : beat * 1.9f, saw: false, decay: bright ? 6 : 1.2f), at, bright ? 0.1f : 0.08f);
+                        Synth.Add(s, ToneOf(Note(m + (bright ? 12 : 0)), bright ? beat * 0.4f : beat * 1.9f, saw: false, decay: bright ? 6 : 1.2f), at, bright ? 0.1f : 0.08f);
                 // A little arpeggio on top of the menu tune.
                 if (bright)
-                    Synth.Add(s, Tone(Note(chord[eighth % 3] + 24), beat * 0.3f, saw: false, decay: 9), at, 0.07f);
+                    Synth.Add(s, ToneOf(Note(chord[eighth % 3] + 24), beat * 0.3f, saw: false, decay: 9), at, 0.07f);
             }
         }
         return Synth.Normalize(s, 0.7f);

@@ -13,21 +13,27 @@ public static partial class SoundBank
         float[] decay = { 1.6f, 2.6f, 2.2f, 4.2f, 5.4f, 7f };
         const float f0 = 640f;
         var noise = new Synth(7);
-        for (int k = 0; k < strikes; k++)
+        // One strike rendered once with rotating phasors (no per-sample sine), then laid down at each strike.
+        var strike = Synth.Buffer(ring);
+        for (int p = 0; p < ratio.Length; p++)
         {
-            int at = (int)(k * gap * Rate);
-            for (int i = 0; at + i < s.Length; i++)
+            float w = MathF.Tau * f0 * ratio[p] / Rate;
+            float cw = MathF.Cos(w), sw = MathF.Sin(w), fall = MathF.Exp(-decay[p] / Rate);
+            float re = amp[p] * MathF.Cos(p), im = amp[p] * MathF.Sin(p);
+            for (int i = 0; i < strike.Length; i++)
             {
-                float t = i / (float)Rate;
-                float v = 0;
-                for (int p = 0; p < ratio.Length; p++)
-                    v += amp[p] * MathF.Exp(-decay[p] * t) * MathF.Sin(MathF.Tau * f0 * ratio[p] * t + p);
-                // The clapper's knock at the strike.
-                if (t < 0.01f)
-                    v += noise.Noise() * (1 - t / 0.01f) * 0.6f;
-                s[at + i] += v;
+                strike[i] += im;
+                float r2 = (re * cw - im * sw) * fall;
+                im = (re * sw + im * cw) * fall;
+                re = r2;
             }
         }
+        // The clapper's knock at the strike.
+        int knock = (int)(0.01f * Rate);
+        for (int i = 0; i < knock; i++)
+            strike[i] += noise.Noise() * (1 - i / (float)knock) * 0.6f;
+        for (int k = 0; k < strikes; k++)
+            Synth.Add(s, strike, (int)(k * gap * Rate));
         return Synth.Normalize(s, 0.8f);
     }
 

@@ -40,12 +40,45 @@ public sealed class Animator : Component
         current = null;
         previous = null;
         blend = 1f;
+        hiddenSinceShown = false;
+        playedWhileHidden = false;
     }
 
-    protected override void OnCreate()
+    private bool hiddenSinceShown;
+    private bool playedWhileHidden;
+
+    /// <summary>
+    /// Each showing starts afresh, as cut-scenes and overlays expect when shown again: a state played while
+    /// hidden starts from its beginning, otherwise the default state does. On the first showing a state that
+    /// another component has already played is kept.
+    /// </summary>
+    protected override void OnShown()
     {
-        if (CurrentClip == null && !string.IsNullOrEmpty(DefaultState))
-            Play(DefaultState);
+        bool reshown = hiddenSinceShown;
+        hiddenSinceShown = false;
+        if (playedWhileHidden)
+        {
+            playedWhileHidden = false;
+            StateTime = 0;
+            IsPlaying = CurrentClip != null;
+            DropCrossFade();
+            Apply();
+            return;
+        }
+        if (string.IsNullOrEmpty(DefaultState) || (!reshown && CurrentClip != null))
+            return;
+        Play(DefaultState);
+        DropCrossFade();
+        Apply();
+    }
+
+    protected override void OnHidden() => hiddenSinceShown = true;
+
+    private void DropCrossFade()
+    {
+        previous = null;
+        previousClip = null;
+        blend = 1f;
     }
 
     /// <summary>Plays a state from its start. An unknown state logs a warning and keeps the current one.</summary>
@@ -64,6 +97,8 @@ public sealed class Animator : Component
             previousTime = StateTime;
             blend = 0f;
         }
+        if (!GameObject.ActiveInHierarchy)
+            playedWhileHidden = true;
         CurrentClip = clip;
         current = BindingsFor(clip);
         StateTime = 0;
