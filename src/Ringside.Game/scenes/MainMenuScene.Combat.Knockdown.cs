@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringside.Platform;
+using Ringside.Game.Content;
 
 namespace Ringside.Game.Scenes;
 
@@ -13,14 +14,14 @@ public static partial class MainMenuScene
     {
         var d = ctx.Director;
 
-        var refree = RefereeBody("Refree", gameplay);
+        var refree = Sets.Referee(gameplay, "Refree");
         refree.Transform.LocalPosition = new Vector3(1.7f, -0.7f, -1.5f);
         FightKit.Face(refree.Transform, d.Player);
         d.Refree = refree;
 
         var cutscene = new GameObject("RefreeCutscene", ctx.World);
         KnockdownSet(cutscene);
-        var countingRef = RefereeBody("RefreeCounting", cutscene);
+        var countingRef = Sets.Referee(cutscene, "RefreeCounting");
         countingRef.Transform.LocalPosition = new Vector3(0.6f, -0.7f, -3.1f);
         countingRef.Transform.LookAt(new Vector3(HeadshakeSpot.X, -0.7f, HeadshakeSpot.Z));
         FightKit.Anim(countingRef)!.DefaultState = "counting";
@@ -46,17 +47,12 @@ public static partial class MainMenuScene
         range.SetActive(false);
         d.eyerange = range;
 
-        var eyes = UiKit.Stretched("eyesclose", ctx.OverlayCanvas);
-        UiKit.AddImage(eyes, new Color(0, 0, 0, 0));
-        var eyesAnim = eyes.AddComponent<Animator>();
-        eyesAnim.Library = new AnimationLibrary("eyes");
-        eyesAnim.Library.Add(new AnimationClip("eyescloseanim", 1f).Track("", AnimatedProperty.Alpha,
-            CombatProps.K(0, 0), CombatProps.K(0.9f, 1)));
+        var eyes = Sets.EyesOverlay(ctx.OverlayCanvas);
         eyes.SetActive(false);
         d.eyesclose = eyes;
 
-        d.hearbeataudiosource = LoopingSound("hearbeataudiosource", ctx.World, CombatProps.Heartbeat());
-        d.beepaudiosource = LoopingSound("beepaudiosource", ctx.World, Beeps());
+        d.hearbeataudiosource = LoopingSound("hearbeataudiosource", ctx.World, SoundBank.Get("heartbeat"));
+        d.beepaudiosource = LoopingSound("beepaudiosource", ctx.World, SoundBank.Get("beep"));
 
         var ps = d.Player.GetComponent<PlayerScript>()!;
         (d.rightknockout, ps.rightknockoutcamera) = DownedOpponentView("rightknockout", ctx.World, side: 1);
@@ -65,13 +61,11 @@ public static partial class MainMenuScene
         ps.leftcutscene = d.leftknockout;
     }
 
-    // The canvas seen from where the player lies: floor, ropes and a light.
+    // A ring of its own for a cut-scene, where the match ring stands, since the fight set is hidden meanwhile.
     private static void KnockdownSet(GameObject parent)
     {
-        CombatProps.Box("Canvas", parent, new Vector3(0, -0.75f, -1.5f), new Vector3(5.2f, 0.1f, 5.2f), new Color(0.8f, 0.8f, 0.84f));
-        for (int level = 0; level < 3; level++)
-            CombatProps.Box("Rope" + level, parent, new Vector3(0, -0.3f + level * 0.35f, -4f), new Vector3(5f, 0.04f, 0.04f),
-                new Color(0.85f, 0.1f, 0.1f));
+        var ring = Sets.Ring(parent, parent.Name + "Ring");
+        ring.Transform.LocalPosition = new Vector3(0, -0.7f, -1.5f);
         var light = new GameObject("KnockdownLight", parent);
         light.Transform.LookAt(new Vector3(0.3f, -1f, -0.5f));
         light.AddComponent<Light>().Intensity = 1.1f;
@@ -114,7 +108,7 @@ public static partial class MainMenuScene
     {
         var view = new GameObject(name, parent);
         KnockdownSet(view);
-        var referee = RefereeBody("GetUpReferee", view);
+        var referee = Sets.Referee(view, "GetUpReferee");
         referee.Transform.LocalPosition = new Vector3(0.2f, -0.7f, -2.4f);
         referee.Transform.LookAt(new Vector3(0, -0.7f, 0.5f));
         var cam = new GameObject("GetUpCamera", view);
@@ -138,7 +132,7 @@ public static partial class MainMenuScene
         var root = UiKit.Canvas("GameplayEyes_UI", 60, ctx.Templates);
         root.Tag = "eyesUI";
         UiKit.Label("EyesHint", root, "Drag the joystick: bring the eyeball onto BOTH eyes to get up!", UiKit.Top,
-            new Vector2(0, -150), new Vector2(1100, 44), 30, color: Color.White).Bold = true;
+            new Vector2(0, -84), new Vector2(1100, 44), 30, color: Color.White).Bold = true;
 
         EyeTarget(root, "eye1", new Vector2(-260, 90));
         EyeTarget(root, "eye2", new Vector2(260, 90));
@@ -176,32 +170,6 @@ public static partial class MainMenuScene
         eye.AddComponent<JoystickCircle>();
     }
 
-    /// <summary>A referee: white shirt, black trousers, with idle and counting moves.</summary>
-    private static GameObject RefereeBody(string name, GameObject parent)
-    {
-        var root = new GameObject(name, parent);
-        var hips = new GameObject("Hips", root);
-        hips.Transform.LocalPosition = new Vector3(0, 0.98f, 0);
-        CombatProps.Box("Trousers", hips, new Vector3(0, -0.5f, 0), new Vector3(0.34f, 0.95f, 0.2f), new Color(0.08f, 0.08f, 0.1f));
-        var chest = new GameObject("Chest", hips);
-        chest.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
-        CombatProps.Box("Shirt", chest, new Vector3(0, 0.05f, 0), new Vector3(0.44f, 0.5f, 0.24f), new Color(0.95f, 0.95f, 0.95f));
-        CombatProps.Box("Bowtie", chest, new Vector3(0, 0.28f, -0.13f), new Vector3(0.1f, 0.05f, 0.02f), Color.Black);
-        CombatProps.Box("Head", chest, new Vector3(0, 0.45f, 0), new Vector3(0.2f, 0.25f, 0.22f), new Color(0.8f, 0.6f, 0.45f));
-        var arm = new GameObject("R_Arm", chest);
-        arm.Transform.LocalPosition = new Vector3(0.27f, 0.25f, 0);
-        CombatProps.Box("Sleeve", arm, new Vector3(0, -0.25f, 0), new Vector3(0.1f, 0.5f, 0.1f), new Color(0.95f, 0.95f, 0.95f));
-        var anim = root.AddComponent<Animator>();
-        anim.Library = new AnimationLibrary("referee");
-        anim.Library.Add(new AnimationClip("idle", 2f, loop: true).Track("Hips/Chest/R_Arm", AnimatedProperty.LocalRotation,
-            CombatProps.R(0, 0), CombatProps.R(1, 5), CombatProps.R(2, 0)));
-        // One beat of the arm for every number called.
-        anim.Library.Add(new AnimationClip("counting", 2f, loop: true).Track("Hips/Chest/R_Arm", AnimatedProperty.LocalRotation,
-            CombatProps.R(0, -150), CombatProps.R(0.6f, -40), CombatProps.R(2f, -150)));
-        anim.DefaultState = "idle";
-        return root;
-    }
-
     private static GameObject LoopingSound(string name, GameObject parent, AudioClip clip)
     {
         var go = new GameObject(name, parent);
@@ -213,26 +181,16 @@ public static partial class MainMenuScene
         return go;
     }
 
-    private static AudioClip Beeps()
-    {
-        var beep = CombatProps.Tone("beep", 1250f, 1f, 0f);
-        // Keep only the first fifth: a short beep once a second.
-        for (int i = beep.Samples.Length / 5; i < beep.Samples.Length; i++)
-            beep.Samples[i] = 0;
-        return beep;
-    }
-
     /// <summary>A downed opponent on the canvas, the camera drifting in from one side.</summary>
     private static (GameObject View, GameObject Camera) DownedOpponentView(string name, GameObject parent, int side)
     {
         var view = new GameObject(name, parent);
         KnockdownSet(view);
-        var downed = BoxerBody(name + "Boxer", view, new Color(0.1f, 0.25f, 0.85f));
+        var downed = BoxerModel.Build(name + "Boxer", view, FightOpponentColors);
         downed.Transform.LocalPosition = new Vector3(0, -0.7f, -2f);
-        var hips = downed.FindChild("Hips")!;
-        hips.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(80, 0, side * 25));
-        hips.Transform.LocalPosition = new Vector3(0, 0.15f, 0.5f);
-        FightKit.Anim(downed)!.DefaultState = null;
+        // Falls once when the view is first shown and then lies still.
+        FightKit.Anim(downed)!.DefaultState = side > 0 ? "rightknockout" : "leftknockout";
+        var hips = downed.GetComponent<BoxerRig>()!.Hips.GameObject;
 
         var cam = new GameObject(name + "camera", view);
         cam.Transform.Position = new Vector3(side * 2.2f, 0.9f, -0.2f);

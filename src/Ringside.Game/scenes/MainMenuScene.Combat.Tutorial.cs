@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringside.Platform;
+using Ringside.Game.Content;
 
 namespace Ringside.Game.Scenes;
 
@@ -7,6 +8,7 @@ namespace Ringside.Game.Scenes;
 public static partial class MainMenuScene
 {
     private static readonly Color HintColor = new(1f, 0.85f, 0.2f);
+    private static readonly Vector3 TutorialPlace = new(80, 0, 0);
 
     private static void BuildTutorial(MainMenuContext ctx)
     {
@@ -14,25 +16,22 @@ public static partial class MainMenuScene
         var tutorial = new GameObject("Tutorial", ctx.World);
         var manager = tutorial.AddComponent<TutorialManager>();
 
-        var ring = new GameObject("TutorialRing", tutorial);
-        CombatProps.Box("TutorialCanvas", ring, new Vector3(0, -0.75f, -1.5f), new Vector3(5.2f, 0.1f, 5.2f), new Color(0.8f, 0.8f, 0.84f));
-        for (int level = 0; level < 3; level++)
-            CombatProps.Box("TutorialRope" + level, ring, new Vector3(0, -0.3f + level * 0.35f, -4f), new Vector3(5f, 0.04f, 0.04f),
-                new Color(0.85f, 0.1f, 0.1f));
+        var ring = Sets.Ring(tutorial, "TutorialRing");
+        ring.Transform.LocalPosition = new Vector3(0, -0.7f, -1.5f);
 
         var player = new GameObject("Tutorialplayer", tutorial);
         player.Transform.LocalPosition = PlayerSpot;
-        BoxerBody("TutorialPlayerModel", player, new Color(0.85f, 0.1f, 0.1f));
+        BoxerModel.Build("TutorialPlayerModel", player);
         var enemy = new GameObject("tutorialEnemy", tutorial);
         enemy.Transform.LocalPosition = EnemySpot;
-        BoxerBody("TutorialEnemyModel", enemy, new Color(0.1f, 0.25f, 0.85f));
+        BoxerModel.Build("TutorialEnemyModel", enemy, FightOpponentColors);
         FaceEachOther(player, enemy);
-        var refree = RefereeBody("TutorialRefree", tutorial);
+        var refree = Sets.Referee(tutorial, "TutorialRefree");
         refree.Transform.LocalPosition = new Vector3(1.7f, -0.7f, -1.5f);
         FightKit.Face(refree.Transform, player);
 
         var camObj = new GameObject("TutorialCamera", tutorial);
-        camObj.Transform.Position = PlayerSpot + new Vector3(0.45f, 1.75f, 1.35f);
+        camObj.Transform.Position = PlayerSpot + FightViewOffset;
         camObj.Transform.LookAt(EnemySpot + new Vector3(0, 1.15f, 0));
         var cam = camObj.AddComponent<Camera>();
         cam.FieldOfView = 55;
@@ -44,15 +43,15 @@ public static partial class MainMenuScene
         playerFace.Transform.LocalPosition = FaceOffset;
         var blood = ctx.Templates.FindChild("blood")!;
 
-        var bgm = TutorialSound("TutorialBGM", tutorial, CombatProps.Tone("tutorialmusic", 110f, 4f, 0.3f), 0.8f);
-        var audience = TutorialSound("TutorialAudience", tutorial, CombatProps.Thud("crowd", 3f, 0.02f, 5), 0.8f);
-        var heartbeat = LoopingSound("Hearbeatsound", tutorial, CombatProps.Heartbeat());
+        var bgm = TutorialSound("TutorialBGM", tutorial, SoundBank.Get("walkinmusic"), 0.8f);
+        var audience = TutorialSound("TutorialAudience", tutorial, SoundBank.Get("crowd"), 0.8f);
+        var heartbeat = LoopingSound("Hearbeatsound", tutorial, SoundBank.Get("heartbeat"));
         var hitSource = new GameObject("TutorialHitSource", tutorial).AddComponent<AudioSource>();
         var punchSource = new GameObject("TutorialPunchSource", tutorial).AddComponent<AudioSource>();
 
         var cut1 = new GameObject("TutorialRefreeCutscene1", tutorial);
         KnockdownSet(cut1);
-        var countingRef = RefereeBody("TutorialRefreeCounting", cut1);
+        var countingRef = Sets.Referee(cut1, "TutorialRefreeCounting");
         countingRef.Transform.LocalPosition = new Vector3(0.6f, -0.7f, -3.1f);
         countingRef.Transform.LookAt(new Vector3(HeadshakeSpot.X, -0.7f, HeadshakeSpot.Z));
         FightKit.Anim(countingRef)!.DefaultState = "counting";
@@ -71,8 +70,8 @@ public static partial class MainMenuScene
         pst.target = enemy;
         pst.fightsource = punchSource;
         pst.gethitaudiosource = hitSource;
-        pst.punchsound = CombatProps.Thud("punch", 0.25f, 0.12f, 7);
-        pst.gethitsound = CombatProps.Thud("gethit", 0.35f, 0.5f, 11);
+        pst.punchsound = SoundBank.Get("punch");
+        pst.gethitsound = SoundBank.Get("hit");
         pst.minSwipeDistX = SwipeThreshold(PlayerInput.ScreenWidth);
         pst.minSwipeDistY = SwipeThreshold(PlayerInput.ScreenHeight);
 
@@ -97,6 +96,8 @@ public static partial class MainMenuScene
         lights.AddComponent<Light>().Intensity = 1.2f;
         lights.SetActive(false);
 
+        // Its own corner of the world, clear of the arena and the menu boxers.
+        tutorial.Transform.LocalPosition = TutorialPlace;
         // The tutorial starts only when the director shows it on a first launch.
         tutorial.SetActive(false);
         d.Tutorial = tutorial;
@@ -246,4 +247,6 @@ public static partial class MainMenuScene
             P(0, new Vector3(low, low, 1)), P(0.6f, new Vector3(high, high, 1)), P(1.2f, new Vector3(low, low, 1))));
         anim.DefaultState = "pulse";
     }
+
+    private static Keyframe P(float t, Vector3 v) => new(t, new Vector4(v, 0));
 }

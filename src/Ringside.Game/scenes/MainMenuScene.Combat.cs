@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringside.Platform;
+using Ringside.Game.Content;
 
 namespace Ringside.Game.Scenes;
 
@@ -9,6 +10,9 @@ public static partial class MainMenuScene
     /// <summary>Where the match boxers stand on the ring canvas, facing each other along the z axis.</summary>
     internal static readonly Vector3 PlayerSpot = new(0, -0.7f, -0.65f);
     internal static readonly Vector3 EnemySpot = new(0, -0.7f, -2.35f);
+
+    /// <summary>The fight view: behind and above the player's right shoulder.</summary>
+    private static readonly Vector3 FightViewOffset = new(0.6f, 1.95f, 1.9f);
 
     /// <summary>Faces are about this high above the canvas and a little in front of the body.</summary>
     private static readonly Vector3 FaceOffset = new(0, 1.62f, -0.14f);
@@ -40,40 +44,16 @@ public static partial class MainMenuScene
     {
         var kit = new FightKitSet();
 
-        // Blood: a few drops that burst from the face and fall.
-        var blood = new GameObject("blood", ctx.Templates);
-        var red = new Color(0.7f, 0.02f, 0.02f);
-        for (int i = 0; i < 6; i++)
-        {
-            float a = i * MathF.PI / 3;
-            var drop = CombatProps.Box("drop" + i, blood, new Vector3(MathF.Cos(a) * 0.05f, MathF.Sin(a) * 0.05f, 0), new Vector3(0.03f), red, unlit: true);
-            drop.AddComponent<ShortLived>().drift = new Vector3(MathF.Cos(a) * 0.5f, MathF.Sin(a) * 0.5f - 0.6f, 0.2f);
-        }
-        blood.AddComponent<ShortLived>().lifetime = 0.5f;
-        kit.Blood = blood;
+        kit.Blood = Sets.Blood(ctx.Templates);
+        kit.RightJab = HitName(ctx, "rightjab", "right jab", new Vector2(140, 150));
+        kit.LeftJab = HitName(ctx, "leftjab", "left jab", new Vector2(-140, 150));
+        kit.Uppercut = HitName(ctx, "uppercut", "uppercut", new Vector2(0, 190));
+        kit.LeftHook = HitName(ctx, "Lefthook", "left hook", new Vector2(-170, 170));
+        kit.RightHook = HitName(ctx, "Righthook", "right hook", new Vector2(170, 170));
 
-        kit.RightJab = HitName(ctx, "rightjab", "RIGHT JAB", new Vector2(140, 150));
-        kit.LeftJab = HitName(ctx, "leftjab", "LEFT JAB", new Vector2(-140, 150));
-        kit.Uppercut = HitName(ctx, "uppercut", "UPPERCUT!", new Vector2(0, 190));
-        kit.LeftHook = HitName(ctx, "Lefthook", "LEFT HOOK!", new Vector2(-170, 170));
-        kit.RightHook = HitName(ctx, "Righthook", "RIGHT HOOK!", new Vector2(170, 170));
-
-        // The white flash after a rage punch and the black fade of a knock-out; neither takes the pointer.
-        var flash = UiKit.Stretched("fadeinout", ctx.OverlayCanvas);
-        UiKit.AddImage(flash, new Color(1, 1, 1, 0));
-        var flashAnim = flash.AddComponent<Animator>();
-        flashAnim.Library = new AnimationLibrary("flash");
-        flashAnim.Library.Add(new AnimationClip("fadinout", 0.7f).Track("", AnimatedProperty.Alpha,
-            CombatProps.K(0, 0), CombatProps.K(0.08f, 0.75f), CombatProps.K(0.7f, 0)));
-        kit.FadeInOut = flash;
-
-        var black = UiKit.Stretched("blackfadeinout", ctx.OverlayCanvas);
-        UiKit.AddImage(black, new Color(0, 0, 0, 0));
-        var blackAnim = black.AddComponent<Animator>();
-        blackAnim.Library = new AnimationLibrary("blackfade");
-        blackAnim.Library.Add(new AnimationClip("fadeinfadeout", 5f).Track("", AnimatedProperty.Alpha,
-            CombatProps.K(0, 0), CombatProps.K(0.6f, 1), CombatProps.K(4.2f, 1), CombatProps.K(5f, 0)));
-        kit.BlackFade = black;
+        // The flash after a rage punch and the black fade of a knock-out; neither takes the pointer.
+        kit.FadeInOut = Sets.Flash(ctx.OverlayCanvas);
+        kit.BlackFade = Sets.BlackFade(ctx.OverlayCanvas);
 
         var rageText = UiKit.Label("ragepunchtext", ctx.OverlayCanvas, "RAGE PUNCH!", UiKit.Center, new Vector2(0, 220), new Vector2(700, 90), 64,
             color: new Color(1f, 0.35f, 0.1f));
@@ -86,19 +66,19 @@ public static partial class MainMenuScene
         kit.FightSource = fightSource.AddComponent<AudioSource>();
         var hitSource = new GameObject("gethitaudiosource", gameplay);
         kit.GetHitSource = hitSource.AddComponent<AudioSource>();
-        kit.PunchSound = CombatProps.Thud("punch", 0.25f, 0.12f, 7);
-        kit.GetHitSound = CombatProps.Thud("gethit", 0.35f, 0.5f, 11);
+        kit.PunchSound = SoundBank.Get("punch");
+        kit.GetHitSound = SoundBank.Get("hit");
         return kit;
     }
 
-    private static GameObject HitName(MainMenuContext ctx, string name, string text, Vector2 position)
+    // A copy lands at the scene's root, so each hit name brings its own canvas, which goes with it.
+    private static GameObject HitName(MainMenuContext ctx, string name, string word, Vector2 position)
     {
         var root = UiKit.Canvas(name, 30, ctx.Templates);
-        var label = UiKit.Label(name + "Text", root, text, UiKit.Center, position, new Vector2(520, 80), 54, color: UiKit.AccentColor);
+        var label = UiKit.Label(name + "Word", root, word.ToUpperInvariant() + "!", UiKit.Center, position, new Vector2(520, 80), 56,
+            color: UiKit.AccentColor);
         label.Bold = true;
-        var life = root.AddComponent<ShortLived>();
-        life.lifetime = 0.9f;
-        life.drift = new Vector3(0, 90, 0);
+        root.AddComponent<Lifetime>().Seconds = 0.8f;
         return root;
     }
 
@@ -107,15 +87,15 @@ public static partial class MainMenuScene
         var d = ctx.Director;
         var player = new GameObject("Player", gameplay);
         player.Transform.LocalPosition = PlayerSpot;
-        BoxerBody("PlayerModel", player, new Color(0.85f, 0.1f, 0.1f));
+        BoxerModel.Build("PlayerModel", player);
         var enemy = new GameObject("Enemy", gameplay);
         enemy.Transform.LocalPosition = EnemySpot;
-        BoxerBody("EnemyModel", enemy, new Color(0.1f, 0.25f, 0.85f));
+        BoxerModel.Build("EnemyModel", enemy, FightOpponentColors);
         FaceEachOther(player, enemy);
 
         // The fight view: over the player's shoulder, turning with the player toward the opponent.
         var cam = new GameObject("FightCamera", player);
-        cam.Transform.LocalPosition = new Vector3(0.45f, 1.75f, 1.35f);
+        cam.Transform.LocalPosition = FightViewOffset;
         cam.Transform.LookAt(EnemySpot + new Vector3(0, 1.15f, 0));
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 55;
@@ -166,6 +146,13 @@ public static partial class MainMenuScene
         d.Player = player;
         d.Enemy = enemy;
     }
+
+    /// <summary>The opponent's base look in blue, until the roster dresses him.</summary>
+    internal static readonly BoxerColors FightOpponentColors = BoxerColors.Default with
+    {
+        Trunks = new Color(0.1f, 0.25f, 0.8f),
+        Gloves = new Color(0.1f, 0.2f, 0.75f),
+    };
 
     internal static float SwipeThreshold(int screenSize) => MathF.Round(screenSize * 0.08f);
 

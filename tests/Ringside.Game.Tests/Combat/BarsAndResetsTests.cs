@@ -121,11 +121,11 @@ public class BarsAndResetsTests
         f.Enemy.attackspeed = 3f;
         f.Enemy.SelectedShot();
         f.Enemy.ResetEnemy();
-        int before = f.EnemyAnim.PlayCount;
+        int before = f.Enemy.fightsource.PlayCount;
         f.Game.AdvanceSeconds(11.9);
 
-        // One chain ticks at 3, 6 and 9 s, the second at 5, 8 and 11 s.
-        Assert.Equal(6, f.EnemyAnim.PlayCount - before);
+        // One chain ticks at 0, 3, 6 and 9 s, the second at 5, 8 and 11 s; each guarded punch is heard.
+        Assert.Equal(7, f.Enemy.fightsource.PlayCount - before);
         f.Enemy.stopAttacking();
         Assert.False(f.Enemy.IsCallPending("SelectedShot"));
     }

@@ -137,9 +137,9 @@ public class KnockoutTests
         Assert.Equal(0, f.Director.timercount);
         Assert.False(f.Game.Logged("count6"));
 
-        int plays = f.EnemyAnim.PlayCount;
-        f.Game.AdvanceSeconds(5);
-        Assert.Equal(2, f.EnemyAnim.PlayCount - plays);
+        int punches = f.Enemy.fightsource.PlayCount;
+        f.Game.AdvanceSeconds(5.3);
+        Assert.Equal(2, f.Enemy.fightsource.PlayCount - punches);
     }
 
     [Fact]

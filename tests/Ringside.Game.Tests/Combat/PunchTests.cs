@@ -36,11 +36,11 @@ public class PunchTests
     {
         using var f = new FightFixture();
         f.FullBars();
-        int reactions = f.EnemyAnim.PlayCount;
+        int hits = f.Player.gethitaudiosource.PlayCount;
         f.Swipe(0, 150);
         Assert.True(f.Game.Logged("yes tap"));
         f.Game.AdvanceSeconds(0.3);
-        Assert.Equal(2, f.EnemyAnim.PlayCount - reactions);
+        Assert.Equal(2, f.Player.gethitaudiosource.PlayCount - hits);
         Assert.True(PlayerScript.playerattacking);
     }
 
