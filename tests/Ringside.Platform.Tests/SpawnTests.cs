@@ -11,6 +11,8 @@ public class SpawnTests
         public Transform? Outside;
         public List<GameObject> Parts = new();
         public GameObject[] Slots = Array.Empty<GameObject>();
+        public int[] Prices = { 100, 200 };
+        public readonly Dictionary<string, int> Counts = new() { ["a"] = 1 };
         public int Value;
         public int Creates;
         public int Begins;
@@ -104,7 +106,11 @@ public class SpawnTests
         Assert.Equal(new[] { f.Glow, f.Outside }, f.Seg.Parts);
         Assert.Equal(new[] { f.Glow, f.Outside }, f.Seg.Slots);
         seg.Parts.Clear();
+        seg.Prices[0] = 5;
+        seg.Counts["a"] = 9;
         Assert.Equal(2, f.Seg.Parts.Count);
+        Assert.Equal(100, f.Seg.Prices[0]);
+        Assert.Equal(1, f.Seg.Counts["a"]);
     }
 
     [Fact]
@@ -121,6 +127,20 @@ public class SpawnTests
         Assert.Same(f.Seg, original.Bindings[0].Target);
         button.Bind(f.Seg, nameof(Segment.Pick));
         Assert.Equal(2, original.Bindings.Count);
+    }
+
+    [Fact]
+    public void A_copy_has_materials_of_its_own()
+    {
+        using var w = new TestWorld();
+        var f = Build(w);
+        var shared = new Material("flame", Color.White) { MainTexture = new Texture2D("t", 1, 1) };
+        w.Runtime.Build(() => f.Template.AddComponent<MeshRenderer>().Material = shared);
+        var copy = GameObject.Spawn(f.Template).GetComponent<MeshRenderer>()!;
+        copy.Material!.Color = Color.White.WithAlpha(0);
+        Assert.Equal(1f, shared.Color.A);
+        Assert.NotSame(shared, copy.Material);
+        Assert.Same(shared.MainTexture, copy.Material.MainTexture);
     }
 
     [Fact]
