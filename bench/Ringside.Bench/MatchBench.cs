@@ -72,5 +72,14 @@ public static class MatchBench
         Console.WriteLine($"match_alloc_per_fight_frame: {(fightFrames == 0 ? 0 : fightBytes / (double)fightFrames):F1} bytes");
         Console.WriteLine($"match_alloc_per_quiet_frame: {(quietFrames == 0 ? 0 : quietBytes / (double)quietFrames):F1} bytes");
         Console.WriteLine($"match_quiet_frames_allocating: {quietAllocatingFrames} frames");
+
+        // The result screen after the card reveal, standing idle.
+        host.AdvanceSeconds(6);
+        const int idleFrames = 600;
+        long idleBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < idleFrames; i++)
+            host.Frame();
+        long idleBytes = GC.GetAllocatedBytesForCurrentThread() - idleBefore;
+        Console.WriteLine($"match_alloc_per_result_frame: {idleBytes / (double)idleFrames:F1} bytes");
     }
 }

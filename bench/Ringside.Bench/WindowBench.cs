@@ -8,17 +8,24 @@ namespace Ringside.Bench;
 /// </summary>
 public static class WindowBench
 {
-    public static void Run()
+    public static void Run() => Run(all: true);
+
+    public static void Run(bool all)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "ringside.dll");
         var script = Path.Combine(AppContext.BaseDirectory, "scripts", "window-fight.jsonl");
-        Scenario("window_menu", dll, new[] { "--seconds", "20" });
-        Scenario("window_fight", dll, new[] { "--seconds", "45", "--input", script });
+        if (all)
+            Scenario("window_menu", dll, new[] { "--seconds", "20" });
+        Scenario("window_fight", dll, new[] { "--seconds", "60", "--input", script, "--screenshot", Path.Combine(Path.GetTempPath(), "ringside-bench-fight.png") });
     }
 
     private static void Scenario(string name, string dll, string[] args)
     {
         var data = Path.Combine(Path.GetTempPath(), "ringside-bench-" + Guid.NewGuid().ToString("N")[..8]);
+        // A returning player: the game opens on the main menu rather than the first-time tutorial.
+        Directory.CreateDirectory(data);
+        using (var store = Ringside.Platform.KeyValueStore.Open(Path.Combine(data, "saved-keys.db"), _ => { }))
+            store.SetInt("FirstTimeUser", 1);
         var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {

@@ -50,6 +50,10 @@ internal static class WindowHost
             p.Refresh();
             foreach (var line in stats.Report("window", p.PeakWorkingSet64))
                 Console.WriteLine(line);
+            var ci = System.Globalization.CultureInfo.InvariantCulture;
+            Console.WriteLine(string.Format(ci, "window_draw_calls: {0} calls", window.Renderer.DrawCalls));
+            Console.WriteLine(string.Format(ci, "window_triangles: {0} triangles", window.Renderer.Triangles));
+            Console.WriteLine(string.Format(ci, "window_culled: {0} renderers", window.Renderer.Culled));
             if (allocFrames > 0)
                 Console.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture, "window_alloc_per_frame: {0:F0} bytes",
                     (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)allocFrames));

@@ -199,7 +199,7 @@ public sealed class SceneRenderingTests
                     new Vector3(0, -1, 0), new Vector3(1, -1, 0), new Vector3(1, 1, 0), new Vector3(0, 1, 0),
                 },
                 Indices = new[] { 0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7 },
-                SubMeshes = new[] { (-3, 6), (6, 600) },
+                SubMeshes = new[] { (-3, 9), (6, 600) },
             };
             mr.Materials = new[] { new Material("Red", PColor.Red) { Unlit = true }, new Material("Green", PColor.Green) { Unlit = true } };
         });

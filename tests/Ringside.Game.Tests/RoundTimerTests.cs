@@ -147,4 +147,23 @@ public class RoundTimerTests
         Assert.Equal(label, game.Component<UiLabel>("RoundLabel").Text);
         Assert.Same(board.roundtextures[boardTexture], board.roundboard.MainTexture);
     }
+
+    [Fact]
+    public void The_round_camera_eases_round_to_face_its_target()
+    {
+        using var game = RingFlow.OnMainMenu();
+        game.Object("Roundgirl").SetActive(true);
+        var cam = game.Object("Cameraround").Transform;
+        var target = game.Component<RoundCameraScript>("Cameraround").target;
+        float Facing() => System.Numerics.Vector3.Dot(cam.Forward, System.Numerics.Vector3.Normalize(target.Position - cam.Position));
+
+        cam.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI);
+        float before = Facing();
+        game.Frame();
+        float afterOne = Facing();
+        game.AdvanceSeconds(1);
+
+        Assert.True(afterOne > before, "one frame turns it toward the target");
+        Assert.True(Facing() > 0.999f, $"after a second it faces the target ({Facing()})");
+    }
 }

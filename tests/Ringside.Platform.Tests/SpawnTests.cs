@@ -11,6 +11,8 @@ public class SpawnTests
         public Transform? Outside;
         public List<GameObject> Parts = new();
         public GameObject[] Slots = Array.Empty<GameObject>();
+        public int[] Prices = { 100, 200 };
+        public readonly Dictionary<string, int> Counts = new() { ["a"] = 1 };
         public int Value;
         public int Creates;
         public int Begins;
@@ -104,7 +106,11 @@ public class SpawnTests
         Assert.Equal(new[] { f.Glow, f.Outside }, f.Seg.Parts);
         Assert.Equal(new[] { f.Glow, f.Outside }, f.Seg.Slots);
         seg.Parts.Clear();
+        seg.Prices[0] = 5;
+        seg.Counts["a"] = 9;
         Assert.Equal(2, f.Seg.Parts.Count);
+        Assert.Equal(100, f.Seg.Prices[0]);
+        Assert.Equal(1, f.Seg.Counts["a"]);
     }
 
     [Fact]

@@ -95,6 +95,42 @@ public class StartupTests
         Assert.Equal(new[] { "create late", "shown late", "hidden late", "shown late", "begin late", "frame late" }, j.Entries);
     }
 
+    private sealed class Adder : Component
+    {
+        public Journal Journal = null!;
+
+        protected override void OnCreate() => GameObject.AddComponent<Added>();
+    }
+
+    // Added components start at once, so this one finds its journal through its object.
+    private sealed class Added : Component
+    {
+        private Journal J => GetComponent<Adder>()!.Journal;
+
+        protected override void OnCreate() => J.Add("create");
+
+        protected override void OnShown() => J.Add("shown");
+
+        protected override void OnBegin() => J.Add("begin");
+    }
+
+    [Fact]
+    public void A_component_added_while_its_object_is_being_shown_starts_once()
+    {
+        using var w = new TestWorld();
+        var j = new Journal();
+        GameObject o = null!;
+        w.Runtime.Build(() =>
+        {
+            o = new GameObject("o");
+            o.SetActive(false);
+            o.AddComponent<Adder>().Journal = j;
+        });
+        o.SetActive(true);
+        w.Frames(1);
+        Assert.Equal(new[] { "create", "shown", "begin" }, j.Entries);
+    }
+
     [Fact]
     public void A_switched_off_component_runs_no_frame_step_but_its_object_stays_shown()
     {

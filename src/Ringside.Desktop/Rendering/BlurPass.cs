@@ -85,8 +85,11 @@ internal sealed class BlurPass : IDisposable
         Raylib.BeginTextureMode(a);
         Raylib.DrawTexturePro(scene.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, hw, hh), Vector2.Zero, 0, white);
         Raylib.EndTextureMode();
-        float spread = 0.6f + Math.Clamp(intensity, 0, 2) * 2.4f;
-        int rounds = intensity > 0.5f ? 2 : 1;
+        // More intensity widens the taps and adds rounds; the knocked-down view starts near 0.4 and must read as
+        // clearly blurred vision, fading out in steps of 0.1.
+        float k = Math.Clamp(intensity, 0, 2);
+        float spread = 1f + 2f * k;
+        int rounds = Math.Min(4, 1 + (int)MathF.Round(k * 5));
         for (int r = 0; r < rounds; r++)
         {
             Pass(a, b, new Vector2(spread / hw, 0));

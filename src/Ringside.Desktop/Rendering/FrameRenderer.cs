@@ -48,7 +48,12 @@ internal sealed class FrameRenderer : IDisposable
         ui.Draw(runtime);
     }
 
+    /// <summary>What the last frame's 3D view asked of the GPU, for the bench.</summary>
     public int DrawCalls => scene.DrawCalls;
+
+    public int Triangles => scene.Triangles;
+
+    public int Culled => scene.Culled;
 
     public void Sweep()
     {

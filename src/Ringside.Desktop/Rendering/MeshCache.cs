@@ -57,8 +57,8 @@ internal sealed class MeshCache : IDisposable
         for (int r = 0; r < ranges.Length; r++)
         {
             var (start, count) = ranges[r];
-            start = Math.Max(0, start);
             int end = Math.Min(mesh.Indices.Length, start + Math.Max(0, count));
+            start = Math.Max(0, start);
             for (int t = start; t + 2 < end; t += 3)
             {
                 int fresh = 0;

@@ -47,6 +47,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    public int Triangles { get; private set; }
+
     private struct DrawItem
     {
         public MeshRenderer Renderer;
@@ -115,6 +117,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(Runtime runtime, int width, int height)
     {
         DrawCalls = 0;
+        Triangles = 0;
         Culled = 0;
         Raylib.ClearBackground(new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)255));
         for (int i = 0; i < passes.Count; i++)
@@ -237,6 +240,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Apply(m);
             Raylib.DrawMesh(gpu.Parts[p], material, world);
             DrawCalls++;
+            Triangles += gpu.Parts[p].TriangleCount;
         }
     }
 

@@ -29,12 +29,13 @@ public static partial class MainMenuScene
         d.winnerplayer.Transform.LocalPosition = new Vector3(-side, stepTop, 0);
         d.winnerEnemy = BoxerModel.Build("winnerEnemy", set, OpponentColors);
         d.winnerEnemy.Transform.LocalPosition = new Vector3(side, stepTop, 0);
-        d.winnerplayerreference = Point("winnerplayerreference", set, new Vector3(-side, 1.9f, 0));
-        d.winnerenemyreference = Point("winnerenemyreference", set, new Vector3(side, 1.9f, 0));
+        // The camera looks below the winner's chest, so the fighter stands above the judges' cards on screen.
+        d.winnerplayerreference = Point("winnerplayerreference", set, new Vector3(-side, 0.9f, 0));
+        d.winnerenemyreference = Point("winnerenemyreference", set, new Vector3(side, 0.9f, 0));
 
         var cam = new GameObject("winningCamera", set) { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 2.1f, -5.2f);
-        cam.Transform.LookAt(set.Transform.Position + new Vector3(0, 1.6f, 0));
+        cam.Transform.LocalPosition = new Vector3(0, 1.5f, -4.5f);
+        cam.Transform.LookAt(set.Transform.Position + new Vector3(0, 0.9f, 0));
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 45;
         camera.Depth = 5;

@@ -57,10 +57,10 @@ public static partial class MainMenuScene
         d.PlayerwinText = WinnerText("PlayerwinText", banner, "YOU WIN!", UiKit.AccentColor);
         d.EnemywinText = WinnerText("EnemywinText", banner, "YOU LOSE", new Color(0.9f, 0.3f, 0.25f));
 
-        var result = Span("result", panel, 0.02f, 0.5f, 0.98f, 0.5f);
+        // The cards sit low so the winner on the podium shows above them.
+        var result = Span("result", panel, 0.02f, 0.375f, 0.98f, 0.375f);
         var resultRect = result.GetComponent<UiRect>()!;
-        resultRect.SizeDelta = new Vector2(0, 470);
-        resultRect.AnchoredPosition = new Vector2(0, 8);
+        resultRect.SizeDelta = new Vector2(0, 330);
         d.result = result;
         d.judge1 = JudgeCard(result, 1, d.judge1player, d.judge1enemy, out d.judge1playertotalscore, out d.judge1enemytotalscore);
         d.judge2 = JudgeCard(result, 2, d.judge2player, d.judge2enemy, out d.judge2playertotalscore, out d.judge2enemytotalscore);
@@ -115,11 +115,11 @@ public static partial class MainMenuScene
         UiKit.AddImage(card, UiKit.PanelColor, ImageShape.Rounded);
 
         const float rowsTop = 0.84f, rowsBottom = 0.14f;
-        SpanLabel("Judge" + judge + "Title", card, "JUDGE " + judge, 0, 0.92f, 1, 1, 24, UiKit.AccentColor, bold: true);
+        SpanLabel("Judge" + judge + "Title", card, "JUDGE " + judge, 0, 0.91f, 1, 1, 20, UiKit.AccentColor, bold: true);
         var dim = new Color(0.7f, 0.72f, 0.8f);
-        SpanLabel("Judge" + judge + "RoundHead", card, "ROUND", 0, rowsTop, 0.36f, 0.91f, 15, dim, bold: true);
-        SpanLabel("Judge" + judge + "PlayerHead", card, "YOU", 0.36f, rowsTop, 0.68f, 0.91f, 15, dim, bold: true);
-        SpanLabel("Judge" + judge + "EnemyHead", card, "OPP", 0.68f, rowsTop, 1, 0.91f, 15, dim, bold: true);
+        SpanLabel("Judge" + judge + "RoundHead", card, "ROUND", 0, rowsTop, 0.36f, 0.91f, 13, dim, bold: true);
+        SpanLabel("Judge" + judge + "PlayerHead", card, "YOU", 0.36f, rowsTop, 0.68f, 0.91f, 13, dim, bold: true);
+        SpanLabel("Judge" + judge + "EnemyHead", card, "OPP", 0.68f, rowsTop, 1, 0.91f, 13, dim, bold: true);
 
         float rowHeight = (rowsTop - rowsBottom) / ScoredRounds;
         for (int i = 0; i < ScoredRounds; i++)
@@ -129,14 +129,14 @@ public static partial class MainMenuScene
             if (i % 2 == 0)
                 UiKit.AddImage(Span($"Judge{judge}Row{i + 1}", card, 0.04f, bottom, 0.96f, top), new Color(1, 1, 1, 0.05f));
             SpanLabel($"Judge{judge}Round{i + 1}", card, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                0, bottom, 0.36f, top, 17, dim);
-            playerRows.Add(SpanLabel($"judge{judge}player{i + 1}", card, "0", 0.36f, bottom, 0.68f, top, 18).GameObject);
-            enemyRows.Add(SpanLabel($"judge{judge}enemy{i + 1}", card, "0", 0.68f, bottom, 1, top, 18).GameObject);
+                0, bottom, 0.36f, top, 15, dim);
+            playerRows.Add(SpanLabel($"judge{judge}player{i + 1}", card, "0", 0.36f, bottom, 0.68f, top, 16).GameObject);
+            enemyRows.Add(SpanLabel($"judge{judge}enemy{i + 1}", card, "0", 0.68f, bottom, 1, top, 16).GameObject);
         }
         UiKit.AddImage(Span("Judge" + judge + "TotalLine", card, 0.04f, 0.135f, 0.96f, 0.14f), dim);
-        SpanLabel("Judge" + judge + "TotalHead", card, "TOTAL", 0, 0.02f, 0.36f, 0.13f, 16, dim, bold: true);
-        playerTotal = SpanLabel($"judge{judge}playertotalscore", card, "0", 0.36f, 0.02f, 0.68f, 0.13f, 24, UiKit.AccentColor, bold: true).GameObject;
-        enemyTotal = SpanLabel($"judge{judge}enemytotalscore", card, "0", 0.68f, 0.02f, 1, 0.13f, 24, UiKit.AccentColor, bold: true).GameObject;
+        SpanLabel("Judge" + judge + "TotalHead", card, "TOTAL", 0, 0.02f, 0.36f, 0.13f, 14, dim, bold: true);
+        playerTotal = SpanLabel($"judge{judge}playertotalscore", card, "0", 0.36f, 0.02f, 0.68f, 0.13f, 20, UiKit.AccentColor, bold: true).GameObject;
+        enemyTotal = SpanLabel($"judge{judge}enemytotalscore", card, "0", 0.68f, 0.02f, 1, 0.13f, 20, UiKit.AccentColor, bold: true).GameObject;
         return card;
     }
 

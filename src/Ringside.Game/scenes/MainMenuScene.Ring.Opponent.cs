@@ -20,7 +20,8 @@ public static partial class MainMenuScene
         display.SetActive(false);
 
         var panel = UiKit.Stretched("OpponentSelection_UI", ctx.Canvas);
-        UiKit.Label("OpponentTitle", panel, "CHOOSE YOUR OPPONENT", UiKit.Top, new Vector2(0, -24), new Vector2(760, 60), 40)
+        // Below the back button's row, so a narrow window keeps both readable.
+        UiKit.Label("OpponentTitle", panel, "CHOOSE YOUR OPPONENT", UiKit.Top, new Vector2(0, -100), new Vector2(680, 56), 36)
             .Bold = true;
 
         var nameBack = UiKit.Image("OpponentNameBack", panel, UiKit.Bottom, new Vector2(0, 150), new Vector2(520, 70),

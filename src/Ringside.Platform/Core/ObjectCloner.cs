@@ -53,14 +53,17 @@ internal static class ObjectCloner
                         fresh.Add(item != null && map.TryGetValue(item, out var m) ? m : item);
                     f.SetValue(c, fresh);
                 }
-                else if (v is Array arr && f.FieldType.IsArray && IsObjectType(f.FieldType.GetElementType()!))
+                else if (v is Array arr && v.GetType().IsArray)
                 {
+                    // Arrays of values too: a copy's price table must not be the template's.
                     var fresh = (Array)arr.Clone();
                     for (int i = 0; i < fresh.Length; i++)
                         if (fresh.GetValue(i) is { } item && map.TryGetValue(item, out var m))
                             fresh.SetValue(m, i);
                     f.SetValue(c, fresh);
                 }
+                else if (IsSetOrMap(v.GetType()))
+                    f.SetValue(c, Activator.CreateInstance(v.GetType(), v));
             }
             // After the field walk, which has given the copy lists of its own.
             c.RemapReferences(map);
@@ -68,6 +71,9 @@ internal static class ObjectCloner
     }
 
     private static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
+
+    private static bool IsSetOrMap(Type t) =>
+        t.IsGenericType && (t.GetGenericTypeDefinition() == typeof(Dictionary<,>) || t.GetGenericTypeDefinition() == typeof(HashSet<>));
 
     private static bool IsObjectType(Type t) =>
         t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t);
@@ -81,7 +87,7 @@ internal static class ObjectCloner
             var list = new List<FieldInfo>();
             for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!f.IsInitOnly || IsObjectType(f.FieldType) || IsList(f.FieldType))
+                    if (!f.IsInitOnly || !f.FieldType.IsValueType)
                         list.Add(f);
             fs = list.ToArray();
             fieldCache[type] = fs;

@@ -171,9 +171,11 @@ public sealed class Runtime : IDisposable
         if (building)
             return;
         var comps = obj.Components;
+        // Components added by these hooks start on their own; only the ones here now are told.
+        int count = comps.Count;
         if (active)
         {
-            for (int i = 0; i < comps.Count; i++)
+            for (int i = 0; i < count && i < comps.Count; i++)
             {
                 var c = comps[i];
                 if (!c.Created)
@@ -190,7 +192,7 @@ public sealed class Runtime : IDisposable
         else
         {
             Routines.StopAllOf(obj);
-            for (int i = 0; i < comps.Count; i++)
+            for (int i = 0; i < count && i < comps.Count; i++)
                 if (comps[i].Created)
                     Guard(comps[i], "OnHidden", comps[i].RunHidden);
         }

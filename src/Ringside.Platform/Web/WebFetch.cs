@@ -16,6 +16,27 @@ public sealed class WebFetch : IWaitable
 
     public string Text => System.Text.Encoding.UTF8.GetString(Bytes);
 
+    private Texture2D? texture;
+    private bool decoded;
+
+    /// <summary>The fetched picture (PNG), or null when the fetch failed or the bytes are not a picture we take.</summary>
+    public Texture2D? Texture
+    {
+        get
+        {
+            if (!IsDone || Error.Length > 0)
+                return null;
+            if (!decoded)
+            {
+                decoded = true;
+                texture = PngCodec.Decode(Bytes, Url, out var why);
+                if (texture == null)
+                    DebugLog.Warning($"The picture at {Url} was refused: {why}");
+            }
+            return texture;
+        }
+    }
+
     public void Complete(byte[] bytes)
     {
         Bytes = bytes;

@@ -1,0 +1,127 @@
+namespace Ringside.Platform.Tests;
+
+public class AdSimulationTests
+{
+    [Fact]
+    public void A_placement_without_fill_keeps_retrying_and_is_ready_after_the_first_load_that_fills()
+    {
+        using var world = new TestWorld();
+        var video = AdServices.For(world.Runtime).Video;
+        video.Settings.FillRate = 0;
+        var readied = new List<string>();
+        video.PlacementReady += readied.Add;
+        Assert.False(video.IsReady("rewardedVideo"));
+        video.Initialize("game", testMode: false);
+        world.Seconds(7);
+        Assert.False(video.IsReady("rewardedVideo"));
+
+        video.Settings.FillRate = 1;
+        world.Seconds(2.1);
+        Assert.True(video.IsReady("rewardedVideo"));
+        Assert.True(video.IsReady(null));
+        Assert.Contains("rewardedVideo", readied);
+    }
+
+    [Theory]
+    [InlineData(false, AdShowResult.Finished)]
+    [InlineData(true, AdShowResult.Skipped)]
+    public void A_video_can_be_skipped_only_before_its_end_and_closed_only_after_it(bool skip, AdShowResult expected)
+    {
+        using var world = new TestWorld();
+        var video = AdServices.For(world.Runtime).Video;
+        video.Initialize("game", false);
+        world.Seconds(2.1);
+        var results = new List<AdShowResult>();
+        video.Show("rewardedVideo", results.Add);
+        var overlay = video.Overlay!;
+        world.Seconds(1);
+        overlay.CloseAdvert();
+        Assert.Empty(results);
+        if (skip)
+        {
+            overlay.SkipAdvert();
+        }
+        else
+        {
+            world.Seconds(4.1);
+            overlay.SkipAdvert();
+            Assert.Empty(results);
+            overlay.CloseAdvert();
+        }
+        overlay.CloseAdvert();
+        Assert.Equal(new[] { expected }, results);
+        Assert.False(video.IsShowing);
+        Assert.False(video.IsReady("rewardedVideo"));
+        world.Frames(1);
+        Assert.Null(world.Runtime.FindObject("AdOverlay"));
+    }
+
+    [Fact]
+    public void Showing_a_placement_that_is_not_ready_reports_failed_on_a_later_frame()
+    {
+        using var world = new TestWorld();
+        var video = AdServices.For(world.Runtime).Video;
+        video.Initialize("game", false);
+        var results = new List<AdShowResult>();
+        video.Show("rewardedVideo", results.Add);
+        Assert.Empty(results);
+        world.Frames(2);
+        Assert.Equal(new[] { AdShowResult.Failed }, results);
+        Assert.False(video.IsShowing);
+    }
+
+    [Theory]
+    [InlineData("unit-1", false, true)]
+    [InlineData("", false, false)]
+    [InlineData("unit-1", true, false)]
+    public void A_rewarded_video_loads_after_the_load_time_unless_its_unit_is_empty_or_loads_are_forced_to_fail(string unit, bool forceFailure, bool loads)
+    {
+        using var world = new TestWorld();
+        var ads = AdServices.For(world.Runtime).Ads;
+        ads.Settings.ForceFailure = forceFailure;
+        var ad = ads.CreateRewardedVideo();
+        int loaded = 0, failed = 0, rewarded = 0;
+        ad.Loaded += () => loaded++;
+        ad.FailedToLoad += () => failed++;
+        ad.Rewarded += () => rewarded++;
+        ad.Load(unit);
+        world.Seconds(1);
+        ad.Load(unit);
+        world.Seconds(1.1);
+        Assert.Equal(loads, ad.IsLoaded);
+        Assert.Equal(loads ? 1 : 0, loaded);
+        Assert.Equal(loads ? 0 : 1, failed);
+
+        ad.Show();
+        Assert.Equal(loads, ad.IsShowing);
+        if (loads)
+        {
+            world.Seconds(5.1);
+            ad.Overlay!.CloseAdvert();
+            Assert.Equal(1, rewarded);
+            Assert.False(ad.IsLoaded);
+        }
+    }
+
+    [Fact]
+    public void The_android_stand_in_posts_work_to_the_next_frame_and_fails_off_android()
+    {
+        using var desktop = new TestWorld();
+        Assert.Throws<InvalidOperationException>(() => AdServices.For(desktop.Runtime).Android.CurrentActivity);
+
+        using var world = new TestWorld(new RuntimeOptions { PlatformName = "Android" });
+        var host = AdServices.For(world.Runtime).Android;
+        bool ran = false;
+        host.CurrentActivity.RunOnUiThread(() => ran = true);
+        Assert.False(ran);
+        world.Frames(1);
+        Assert.True(ran);
+
+        int minimised = 0;
+        host.TaskMovedToBack += () => minimised++;
+        host.CurrentActivity.MoveTaskToBack(true);
+        Assert.True(host.MinimizeRequested);
+        Assert.Equal(1, minimised);
+        Assert.Equal("com.tessaro.ringside", host.CurrentActivity.ApplicationContext.PackageName);
+    }
+}
