@@ -182,7 +182,7 @@ public static class BoxerModel
         // Pectorals and shoulder caps give the chest a fighter's shape.
         for (int s = -1; s <= 1; s += 2)
         {
-            b.Ellipsoid(new Vector3(s * 0.085f, 0.12f, -0.095f), new Vector3(0.085f, 0.06f, 0.04f), 8, 4);
+            b.Ellipsoid(new Vector3(s * 0.082f, 0.135f, -0.1f), new Vector3(0.09f, 0.05f, 0.028f), 8, 4);
             b.Ellipsoid(new Vector3(s * 0.2f, 0.15f, 0), new Vector3(0.08f, 0.072f, 0.078f), 8, 4);
         }
         return b.Build("Torso");
