@@ -207,4 +207,29 @@ public sealed class SceneRenderingTests
         Assert.True(Near(shot.At(130, 90), 255, 0, 0), $"left {shot.At(130, 90)}");
         Assert.True(Near(shot.At(190, 90), 0, 255, 0), $"right {shot.At(190, 90)}");
     }
+
+    [Fact]
+    public void See_through_textures_and_colours_blend_over_what_is_behind()
+    {
+        using var stage = new Stage(200, 200);
+        var cutout = new Ringside.Platform.Texture2D("Cutout", 2, 1) { PointFilter = true };
+        cutout.SetPixel(0, 0, PColor.Red);
+        cutout.SetPixel(1, 0, PColor.Clear);
+        Material glass = null!;
+        stage.Build(() =>
+        {
+            var cam = Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, PColor.Black);
+            cam.Orthographic = true;
+            cam.OrthographicSize = 1;
+            Stage.AddQuad("Back", new Vector3(0, 0, -1), 2, new Material("Green", PColor.Green) { Unlit = true });
+            // Drawn nearest, so an opaque draw of it would hide the green.
+            Stage.AddQuad("Cutout", new Vector3(0, 0, 0.5f), 2, new Material("Cutout", PColor.White) { MainTexture = cutout, Unlit = true });
+            glass = Stage.AddQuad("Glass", new Vector3(0, 0, 1), 0.4f, new Material("Glass", new PColor(0, 0, 1, 0.5f)) { Unlit = true }).Material!;
+        });
+        var shot = stage.Shoot();
+        Assert.True(Near(shot.At(50, 50), 255, 0, 0), $"left half of the cutout {shot.At(50, 50)}");
+        Assert.True(Near(shot.At(150, 50), 0, 255, 0), $"through the clear half {shot.At(150, 50)}");
+        var mixed = shot.At(110, 100);
+        Assert.True(mixed.G is > 90 and < 170 && mixed.B is > 90 and < 170, $"half-clear blue over green {mixed}");
+    }
 }
