@@ -126,6 +126,33 @@ public sealed class ContentViewTests
         Keep(stage, "items");
     }
 
+    [Theory]
+    [InlineData("front", 0f)]
+    [InlineData("side", 70f)]
+    public void Faces_hair_beards_and_moustaches(string view, float yaw)
+    {
+        using var stage = Studio(1280, 480);
+        stage.Build(() =>
+        {
+            Stage.AddCamera(new Vector3(0, 1.66f, -4f), new Vector3(0, 1.6f, 0), Backdrop).FieldOfView = 16;
+            Stage.AddSun(new Vector3(0.2f, -0.4f, 1));
+            var holder = new GameObject("Holder");
+            for (int i = 0; i < 8; i++)
+            {
+                var b = BoxerModel.Build("Face" + i, holder);
+                b.Transform.LocalPosition = new Vector3((i - 3.5f) * 0.42f, 0, 0);
+                b.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180);
+                b.GetComponent<BoxerRig>()!.Dress(new BoxerLook(i, i, (i + 4) % 8, i % 3, i, i, i, i, i, i, (i + 2) % 6));
+                Still(b);
+                BoxerAnimations.ApplyPose(b, BoxerAnimations.Library.Get("standing")!, 0);
+            }
+        });
+        var shot = stage.Shoot();
+        Keep(stage, "faces-" + view);
+        // Eight heads across the picture, each with its own hair colour on top.
+        Assert.True(shot.Count(c => Math.Abs(c.R - 26) + Math.Abs(c.G - 26) + Math.Abs(c.B - 36) > 30) > 1280 * 480 / 12);
+    }
+
     [Fact]
     public void Ring_in_the_stadium()
     {

@@ -207,4 +207,67 @@ public sealed class SceneRenderingTests
         Assert.True(Near(shot.At(130, 90), 255, 0, 0), $"left {shot.At(130, 90)}");
         Assert.True(Near(shot.At(190, 90), 0, 255, 0), $"right {shot.At(190, 90)}");
     }
+
+    [Fact]
+    public void See_through_textures_and_colours_blend_over_what_is_behind()
+    {
+        using var stage = new Stage(200, 200);
+        var cutout = new Ringside.Platform.Texture2D("Cutout", 2, 1) { PointFilter = true };
+        cutout.SetPixel(0, 0, PColor.Red);
+        cutout.SetPixel(1, 0, PColor.Clear);
+        Material glass = null!;
+        stage.Build(() =>
+        {
+            var cam = Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, PColor.Black);
+            cam.Orthographic = true;
+            cam.OrthographicSize = 1;
+            Stage.AddQuad("Back", new Vector3(0, 0, -1), 2, new Material("Green", PColor.Green) { Unlit = true });
+            // Drawn nearest, so an opaque draw of it would hide the green.
+            Stage.AddQuad("Cutout", new Vector3(0, 0, 0.5f), 2, new Material("Cutout", PColor.White) { MainTexture = cutout, Unlit = true });
+            glass = Stage.AddQuad("Glass", new Vector3(0, 0, 1), 0.4f, new Material("Glass", new PColor(0, 0, 1, 0.5f)) { Unlit = true }).Material!;
+            var tinted = Stage.AddQuad("Tinted", new Vector3(0.5f, 0.5f, 1), 0.4f, new Material("White", PColor.White) { Unlit = true });
+            var half = new PColor(0, 0, 1, 0.5f);
+            tinted.Mesh!.Colors = new[] { half, half, half, half };
+        });
+        var shot = stage.Shoot();
+        Assert.True(Near(shot.At(50, 50), 255, 0, 0), $"left half of the cutout {shot.At(50, 50)}");
+        Assert.True(Near(shot.At(150, 50), 0, 255, 0), $"through the clear half {shot.At(150, 50)}");
+        var mixed = shot.At(110, 100);
+        Assert.True(mixed.G is > 90 and < 170 && mixed.B is > 90 and < 170, $"half-clear blue over green {mixed}");
+        var tint = shot.At(150, 150);
+        Assert.True(tint.G is > 90 and < 170 && tint.B is > 90 and < 170, $"half-clear vertex colours over green {tint}");
+    }
+
+    [Theory]
+    [InlineData(false, 320, 180)]
+    [InlineData(true, 320, 180)]
+    [InlineData(false, 180, 320)]
+    public void Objects_appear_where_the_camera_says_they_are(bool orthographic, int w, int h)
+    {
+        using var stage = new Stage(w, h);
+        Camera cam = null!;
+        var spot = new Vector3(1.1f, 0.6f, -0.5f);
+        stage.Build(() =>
+        {
+            cam = Stage.AddCamera(new Vector3(0.3f, 0.2f, 6), new Vector3(0, 0, -1), Backdrop);
+            cam.Orthographic = orthographic;
+            cam.OrthographicSize = 2.5f;
+            cam.FieldOfView = 50;
+            var q = Stage.AddQuad("Marker", spot, 0.2f, new Material("Red", PColor.Red) { Unlit = true });
+            q.GameObject.Transform.LookAt(cam.Transform.Position);
+            q.GameObject.Transform.Rotate(new Vector3(0, 180, 0));
+        });
+        var shot = stage.Shoot();
+        var expected = cam.WorldToScreenPoint(spot);
+        var red = shot.Bounds(c => c.R > 200 && c.G < 60);
+        Assert.NotNull(red);
+        var (x0, y0, x1, y1) = red.Value;
+        Assert.InRange(expected.X, (x0 + x1) / 2f - 1.5f, (x0 + x1) / 2f + 1.5f);
+        Assert.InRange(expected.Y, (y0 + y1) / 2f - 1.5f, (y0 + y1) / 2f + 1.5f);
+        // And a ray cast through that pixel passes the marker.
+        var ray = cam.ScreenPointToRay(new Vector2(expected.X, expected.Y));
+        var toSpot = spot - ray.Origin;
+        var closest = ray.Origin + ray.Direction * Vector3.Dot(toSpot, ray.Direction);
+        Assert.True(Vector3.Distance(closest, spot) < 0.02f, $"ray misses by {Vector3.Distance(closest, spot)}");
+    }
 }

@@ -192,4 +192,21 @@ public class MatchResultTests
         game.AssertShown("continuebutton");
         game.AssertHidden("doublePoint");
     }
+
+    [Theory]
+    [InlineData(Gameplaytype.Quickplay)]
+    [InlineData(Gameplaytype.MainMenu)]
+    public void Continue_outside_career_and_gym_goes_to_the_customisation_store_and_clears_the_result(Gameplaytype mode)
+    {
+        using var game = ResultsGame.OnMainMenu();
+        gameplaytype = mode;
+        game.Director().EnemywinScene();
+        game.AdvanceSeconds(3.5);
+        game.Click(nameof(GameManagerScript.continuegame));
+        game.AdvanceSeconds(1);
+        game.AssertShown("characterSelectionUI");
+        game.AssertHidden("LevelComplete");
+        game.AssertHidden("winnerscene");
+        Assert.Equal(Gameplaytype.Quickplay, gameplaytype);
+    }
 }

@@ -130,6 +130,20 @@ public class SpawnTests
     }
 
     [Fact]
+    public void A_copy_has_materials_of_its_own()
+    {
+        using var w = new TestWorld();
+        var f = Build(w);
+        var shared = new Material("flame", Color.White) { MainTexture = new Texture2D("t", 1, 1) };
+        w.Runtime.Build(() => f.Template.AddComponent<MeshRenderer>().Material = shared);
+        var copy = GameObject.Spawn(f.Template).GetComponent<MeshRenderer>()!;
+        copy.Material!.Color = Color.White.WithAlpha(0);
+        Assert.Equal(1f, shared.Color.A);
+        Assert.NotSame(shared, copy.Material);
+        Assert.Same(shared.MainTexture, copy.Material.MainTexture);
+    }
+
+    [Fact]
     public void A_copy_starts_on_its_own_and_the_hidden_template_does_not()
     {
         using var w = new TestWorld();

@@ -178,14 +178,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             var item = new DrawItem { Renderer = r, Mesh = gpu, World = world, Distance = Vector3.DistanceSquared(centre, camPos) };
-            if (HasTransparent(r))
+            if (gpu.HasAlpha || HasTransparent(r))
                 transparent.Add(item);
             else
                 opaque.Add(item);
         }
         opaque.Sort(frontToBack);
+        // Opaque surfaces skip blending: reading back every covered pixel is the dearest part of software GL.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         for (int i = 0; i < opaque.Count; i++)
             DrawItemNow(opaque[i]);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         if (transparent.Count > 0)
         {
             transparent.Sort(backToFront);
@@ -217,12 +222,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.SetArray(shader.PointRange, range, points.Count);
     }
 
-    private static bool HasTransparent(MeshRenderer r)
+    private bool HasTransparent(MeshRenderer r)
     {
         var mats = r.Materials;
         for (int i = 0; i < mats.Length; i++)
-            if (mats[i] != null && mats[i].Transparent)
+        {
+            var m = mats[i];
+            if (m != null && (m.Transparent || (m.MainTexture != null && textures.HasAlpha(m.MainTexture))))
                 return true;
+        }
         return false;
     }
 

@@ -11,6 +11,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         public RTexture Texture;
         public int Version;
+        public bool HasAlpha;
         public WeakReference<PTexture> Owner = null!;
     }
 
@@ -27,10 +28,11 @@ internal sealed unsafe class TextureCache : IDisposable
                 if (!tex.PointFilter)
                     Raylib.GenTextureMipmaps(ref e.Texture);
                 e.Version = tex.Version;
+                e.HasAlpha = AnyTransparent(tex.Pixels);
             }
             return e.Texture;
         }
-        e = new Entry { Version = tex.Version, Owner = new WeakReference<PTexture>(tex) };
+        e = new Entry { Version = tex.Version, Owner = new WeakReference<PTexture>(tex), HasAlpha = AnyTransparent(tex.Pixels) };
         fixed (byte* p = tex.Pixels)
         {
             var image = new Image
@@ -46,11 +48,27 @@ internal sealed unsafe class TextureCache : IDisposable
         // Mipmaps keep fine patterns (crowds, canvas prints) from shimmering when seen small or far away.
         if (!tex.PointFilter)
             Raylib.GenTextureMipmaps(ref e.Texture);
-        Raylib.SetTextureFilter(e.Texture, tex.PointFilter ? TextureFilter.Point : TextureFilter.Trilinear);
+        // Bilinear within the nearest mip level: software GL pays dearly for blending two levels.
+        Raylib.SetTextureFilter(e.Texture, tex.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(e.Texture, tex.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         tex.HostData = e;
         entries.Add(e);
         return e.Texture;
+    }
+
+    /// <summary>Whether a picture has see-through pixels, so that what wears it must be blended.</summary>
+    public bool HasAlpha(PTexture tex)
+    {
+        Get(tex);
+        return ((Entry)tex.HostData!).HasAlpha;
+    }
+
+    internal static bool AnyTransparent(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] < 255)
+                return true;
+        return false;
     }
 
     /// <summary>Frees the GPU copies of pictures nothing refers to any more.</summary>

@@ -52,7 +52,7 @@ public static partial class ItemLooks
                 break;
             case 2: // flat-top
                 b.Ellipsoid(c, Scalp(0.01f), 12, 5, fromLat: 0, toLat: 90);
-                b.Box(c + new Vector3(0, 0.13f, 0), new Vector3(0.18f, 0.07f, 0.2f));
+                b.Lathe(new[] { 0.03f, 0.1f, 0.165f, 0.175f }, new[] { 0.1f, 0.102f, 0.098f, 0.01f }, 12, Matrix4x4.CreateTranslation(c), new Vector2(1, 1.12f));
                 break;
             case 3: // mohawk
                 b.Ellipsoid(c, Scalp(0.004f), 12, 4, fromLat: 10, toLat: 90);
@@ -64,7 +64,10 @@ public static partial class ItemLooks
                 }
                 break;
             case 4: // afro
-                b.Ellipsoid(c + new Vector3(0, 0.05f, 0.02f), new Vector3(0.16f, 0.15f, 0.16f), 12, 7, fromLat: -10, toLat: 90);
+                b.Ellipsoid(c + new Vector3(0, 0.05f, 0.03f), new Vector3(0.15f, 0.14f, 0.145f), 12, 6, fromLat: 0, toLat: 90);
+                // Full at the back and sides down to the ears, open at the face.
+                b.Lathe(new[] { -0.06f, 0.0f, 0.05f }, new[] { 0.12f, 0.14f, 0.15f }, 10, Matrix4x4.CreateTranslation(c + new Vector3(0, 0, 0.03f)),
+                    new Vector2(1, 0.97f), arcFrom: -100, arcTo: 100);
                 break;
             case 5: // bun at the back
                 b.Ellipsoid(c, Scalp(0.012f), 12, 5, fromLat: 0, toLat: 90);

@@ -22,7 +22,7 @@ public static partial class Sets
             for (int row = 0; row < 5; row++)
             {
                 float z = 7.5f + row * 1.1f, y = 0.5f + row * 0.7f;
-                b.Quad(22, 1.2f, Matrix4x4.CreateRotationX(-0.2f) * Matrix4x4.CreateTranslation(0, y + 0.6f, -z + 0.3f), uvScale: new Vector2(12, 1));
+                b.Quad(22, 1.2f, Matrix4x4.CreateRotationX(-0.2f) * Matrix4x4.CreateTranslation(0, y + 0.6f, -z + 0.3f), uvScale: new Vector2(8, 1));
             }
             return b;
         });
@@ -31,7 +31,10 @@ public static partial class Sets
         {
             var s = Root("Stand" + side, root);
             s.Transform.LocalRotation = BoxerAnimations.Euler(new Vector3(0, side * 90, 0));
-            Piece("Crowd", s, stand, crowd);
+            var people = Piece("Crowd", s, stand, crowd);
+            var sway = people.AddComponent<Animator>();
+            sway.Library = CrowdLibrary;
+            sway.DefaultState = side % 2 == 0 ? "cheer" : "cheer2";
             for (int row = 0; row < 5; row++)
                 Block("Tier" + row, s, new Vector3(0, 0.25f + row * 0.35f, -(7.5f + row * 1.1f)), new Vector3(22, 0.5f + row * 0.7f, 1.1f), step);
         }
@@ -61,6 +64,25 @@ public static partial class Sets
         return root;
     }
 
+    private static AnimationLibrary? crowdLibrary;
+
+    /// <summary>The crowd bobs as it cheers; two states out of step so the stands do not move as one.</summary>
+    private static AnimationLibrary CrowdLibrary => crowdLibrary ??= BuildCrowdLibrary();
+
+    private static AnimationLibrary BuildCrowdLibrary()
+    {
+        var lib = new AnimationLibrary("Crowd");
+        foreach (var (name, phase) in new[] { ("cheer", 0f), ("cheer2", 0.35f) })
+        {
+            var keys = new Keyframe[7];
+            for (int k = 0; k < keys.Length; k++)
+                keys[k] = new Keyframe(k * 0.3f, new Vector4(0, (k % 2 == 0 ? 0 : 0.05f) + (k == 3 ? 0.04f : 0) + phase * 0.02f * (k % 3), 0, 0));
+            keys[^1] = keys[0] with { Time = 1.8f };
+            lib.Add(new AnimationClip(name, 1.8f, loop: true).Track("", AnimatedProperty.LocalPosition, keys));
+        }
+        return lib;
+    }
+
     internal static GameObject AddLight(GameObject parent, string name, LightKind kind, Color c, float intensity, Vector3 pos, Vector3? euler = null, float range = 10)
     {
         var go = Root(name, parent, pos);
@@ -74,21 +96,34 @@ public static partial class Sets
         return go;
     }
 
-    /// <summary>Rows of spectators: heads and shirts of many colours on dark seats, with flashbulbs.</summary>
-    private static Texture2D DrawCrowd() => TexturePainter.Paint("Crowd", 128, 32, (u, v) =>
+    /// <summary>A row of spectators: heads, hair and shirts of many colours on dark seats, some with arms up, a few flashbulbs.</summary>
+    private static Texture2D DrawCrowd() => TexturePainter.Paint("Crowd", 256, 64, (u, v) =>
     {
-        const int perRow = 16;
+        const int perRow = 24;
         int col = (int)(u * perRow);
         float cx = (col + 0.5f) / perRow;
-        float jitter = TexturePainter.Hash(col, 1) * 0.12f;
-        float dx = (u - cx) * perRow, dy = v - 0.35f - jitter;
+        float lift = TexturePainter.Hash(col, 1) * 0.1f;
+        float dx = (u - cx) * perRow, dy = v - 0.32f - lift;
         var skin = ItemLooks.SkinColor((int)(TexturePainter.Hash(col, 2) * 3) % 3);
+        var hair = ItemLooks.HairColor((int)(TexturePainter.Hash(col, 5) * 6) % 6);
         float hue = TexturePainter.Hash(col, 3);
-        var shirt = new Color(0.3f + 0.7f * hue, 0.2f + 0.6f * TexturePainter.Hash(col, 4), 0.2f + 0.7f * (1 - hue));
-        if (dx * dx * 0.06f + dy * dy * 9 < 0.06f)
-            return TexturePainter.Hash(col, 9) > 0.92f && dy < 0 ? Color.White : skin * 0.9f;
-        if (v > 0.55f + jitter && MathF.Abs(dx) < 0.42f)
-            return shirt * 0.8f;
+        var shirt = new Color(0.25f + 0.75f * hue, 0.2f + 0.6f * TexturePainter.Hash(col, 4), 0.25f + 0.7f * (1 - hue));
+        bool cheering = TexturePainter.Hash(col, 6) > 0.6f;
+        // Head: a round face under a cap of hair.
+        float head = dx * dx / 0.09f + dy * dy / 0.011f;
+        if (head < 1)
+        {
+            if (dy < -0.04f)
+                return hair;
+            if (TexturePainter.Hash(col, 9) > 0.93f && dy < 0.02f && MathF.Abs(dx) < 0.12f)
+                return Color.White; // a camera flash
+            return skin * (0.8f + 0.2f * (1 - head));
+        }
+        // Raised arms either side of the head.
+        if (cheering && v < 0.5f + lift && MathF.Abs(MathF.Abs(dx) - 0.42f) < 0.08f && v > 0.05f + lift)
+            return v < 0.14f + lift ? skin : shirt * 0.9f;
+        if (v > 0.5f + lift && MathF.Abs(dx) < 0.46f - (v - 0.5f) * 0.1f)
+            return shirt * (0.7f + 0.3f * (1 - MathF.Abs(dx) * 2));
         return new Color(0.04f, 0.04f, 0.06f);
     });
 }

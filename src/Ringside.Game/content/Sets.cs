@@ -17,6 +17,7 @@ public static partial class Sets
     {
         meshes = null;
         textures = null;
+        refereeLibrary = roundGirlLibrary = flameLibrary = popLibrary = crowdLibrary = null;
     }
 
     internal static Mesh SharedMesh(string key, Func<MeshBuilder, MeshBuilder> build)

@@ -131,6 +131,8 @@ public static partial class MainMenuScene
     {
         var root = UiKit.Canvas("GameplayEyes_UI", 60, ctx.Templates);
         root.Tag = "eyesUI";
+        // Dims the fight controls behind the exercise and keeps stray clicks off them.
+        UiKit.AddImage(UiKit.Stretched("Backdrop", root), new Color(0, 0, 0, 0.45f), takesPointer: true);
         UiKit.Label("EyesHint", root, "Drag the joystick: bring the eyeball onto BOTH eyes to get up!", UiKit.Top,
             new Vector2(0, -84), new Vector2(1100, 44), 30, color: Color.White).Bold = true;
 
@@ -187,18 +189,21 @@ public static partial class MainMenuScene
         var view = new GameObject(name, parent);
         KnockdownSet(view);
         var downed = BoxerModel.Build(name + "Boxer", view, FightOpponentColors);
-        downed.Transform.LocalPosition = new Vector3(0, -0.7f, -2f);
+        // Beside the referee, who stands at the ring's right side during the count.
+        downed.Transform.LocalPosition = new Vector3(0.4f, -0.7f, -2f);
         // Falls once when the view is first shown and then lies still.
         FightKit.Anim(downed)!.DefaultState = side > 0 ? "rightknockout" : "leftknockout";
         var hips = downed.GetComponent<BoxerRig>()!.Hips.GameObject;
 
+        // Both views look across the downed boxer toward the referee, one from in front and one from behind.
+        float ahead = side > 0 ? 1 : -1;
         var cam = new GameObject(name + "camera", view);
-        cam.Transform.Position = new Vector3(side * 2.2f, 0.9f, -0.2f);
+        cam.Transform.Position = new Vector3(-1.8f, 1.0f, -2f + ahead * 2.3f);
         var camera = cam.AddComponent<Camera>();
         camera.Depth = 10;
         var follow = cam.AddComponent<CameraMovement1>();
         follow.target = hips.Transform;
-        follow.offset = new Vector3(side * 1.1f, 0.9f, 0.9f);
+        follow.offset = new Vector3(-1.5f, 1.1f, ahead * 1.3f);
         cam.Transform.LookAt(hips.Transform.Position);
         view.SetActive(false);
         return (view, cam);

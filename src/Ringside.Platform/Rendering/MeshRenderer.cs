@@ -17,4 +17,13 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Draw order among transparent renderers; higher draws later.</summary>
     public int SortOrder { get; set; }
+
+    // A spawned copy gets materials of its own, so fading or recolouring it leaves the template and its siblings alone.
+    protected override void OnCloned()
+    {
+        var own = new Material[Materials.Length];
+        for (int i = 0; i < own.Length; i++)
+            own[i] = Materials[i].Copy();
+        Materials = own;
+    }
 }
