@@ -193,6 +193,10 @@ public static partial class MainMenuScene
         time.Bold = true;
         UiKit.Label("RoundLabel", clock, "Round 1", UiKit.Bottom, new Vector2(0, 6), new Vector2(200, 32), 22, color: UiKit.AccentColor)
             .GameObject.AddComponent<RoundScript>();
+        // The menu's settings button is gone during a fight; this one opens the panel there, which pauses the match.
+        var sound = ctx.DirectorObject.GetComponent<SoundSystem>()!;
+        UiKit.Button("PauseButton", clock, "PAUSE", UiKit.Bottom, new Vector2(0, -8), new Vector2(130, 46), sound,
+            nameof(SoundSystem.settingson), UiKit.PanelColor, 20).GameObject.GetComponent<UiRect>()!.Pivot = UiKit.Top;
         var timer = clock.AddComponent<RoundTimer>();
         timer.TextTime = time;
         timer.seconds = 60;
