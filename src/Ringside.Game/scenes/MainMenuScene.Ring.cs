@@ -148,6 +148,9 @@ public static partial class MainMenuScene
     {
         var d = ctx.Director;
         var group = new GameObject("Roundgirl", ctx.World);
+        // The break hides the match ring, so she walks a ring of her own that comes and goes with her.
+        var ring = Sets.Ring(group, "RoundGirlRing");
+        ring.Transform.LocalPosition = RingCentre;
         var girl = Sets.RoundGirl(group, "girlwalk");
         girl.Transform.Position = new Vector3(0.52f, -0.61f, -1.11f);
         // Her board shows the coming round: the round count is raised before the break starts.
