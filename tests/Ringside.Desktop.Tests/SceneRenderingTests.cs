@@ -232,4 +232,37 @@ public sealed class SceneRenderingTests
         var mixed = shot.At(110, 100);
         Assert.True(mixed.G is > 90 and < 170 && mixed.B is > 90 and < 170, $"half-clear blue over green {mixed}");
     }
+
+    [Theory]
+    [InlineData(false, 320, 180)]
+    [InlineData(true, 320, 180)]
+    [InlineData(false, 180, 320)]
+    public void Objects_appear_where_the_camera_says_they_are(bool orthographic, int w, int h)
+    {
+        using var stage = new Stage(w, h);
+        Camera cam = null!;
+        var spot = new Vector3(1.1f, 0.6f, -0.5f);
+        stage.Build(() =>
+        {
+            cam = Stage.AddCamera(new Vector3(0.3f, 0.2f, 6), new Vector3(0, 0, -1), Backdrop);
+            cam.Orthographic = orthographic;
+            cam.OrthographicSize = 2.5f;
+            cam.FieldOfView = 50;
+            var q = Stage.AddQuad("Marker", spot, 0.2f, new Material("Red", PColor.Red) { Unlit = true });
+            q.GameObject.Transform.LookAt(cam.Transform.Position);
+            q.GameObject.Transform.Rotate(new Vector3(0, 180, 0));
+        });
+        var shot = stage.Shoot();
+        var expected = cam.WorldToScreenPoint(spot);
+        var red = shot.Bounds(c => c.R > 200 && c.G < 60);
+        Assert.NotNull(red);
+        var (x0, y0, x1, y1) = red.Value;
+        Assert.InRange(expected.X, (x0 + x1) / 2f - 1.5f, (x0 + x1) / 2f + 1.5f);
+        Assert.InRange(expected.Y, (y0 + y1) / 2f - 1.5f, (y0 + y1) / 2f + 1.5f);
+        // And a ray cast through that pixel passes the marker.
+        var ray = cam.ScreenPointToRay(new Vector2(expected.X, expected.Y));
+        var toSpot = spot - ray.Origin;
+        var closest = ray.Origin + ray.Direction * Vector3.Dot(toSpot, ray.Direction);
+        Assert.True(Vector3.Distance(closest, spot) < 0.02f, $"ray misses by {Vector3.Distance(closest, spot)}");
+    }
 }

@@ -82,7 +82,7 @@ public class AnimatorTests
         {
             a.Play("Jab", speed);
             w.Seconds(hitAt - 0.02);
-            Assert.Empty(b.Events.Where(e => e.StartsWith("Hit")));
+            Assert.DoesNotContain(b.Events, e => e.StartsWith("Hit"));
             w.Seconds(0.04);
             Assert.Single(b.Events, e => e.StartsWith("Hit"));
         }
@@ -101,7 +101,7 @@ public class AnimatorTests
             w.Runtime.Clock.Scale = 1;
             a.StopPlayback();
             w.Seconds(1);
-            Assert.Empty(b.Events.Where(e => e.StartsWith("Hit")));
+            Assert.DoesNotContain(b.Events, e => e.StartsWith("Hit"));
             Assert.Equal("Jab", a.CurrentState);
         }
     }

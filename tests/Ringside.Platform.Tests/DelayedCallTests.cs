@@ -147,6 +147,40 @@ public class DelayedCallTests
         Assert.Equal(new[] { "y.A", "x.B", "y.B", "y.A", "x.A" }, journal.Entries);
     }
 
+    private sealed class Sweep : Component
+    {
+        public readonly List<double> Runs = new();
+
+        public void Hit() => Runs.Add(GameObject.Runtime.Clock.Time);
+    }
+
+    [Fact]
+    public void Every_call_runs_in_the_first_frame_that_reaches_its_time_and_in_due_order()
+    {
+        using var w = new TestWorld();
+        var s = w.Add<Sweep>("s");
+        var random = new Random(7);
+        var due = new List<double>();
+        // Requested at random moments with random delays, some of them equal.
+        for (int f = 0; f < 120; f++)
+        {
+            for (int k = random.Next(3); k > 0; k--)
+            {
+                float delay = random.Next(4) == 0 ? 0.5f : (float)random.NextDouble() * 2;
+                due.Add(w.Runtime.Clock.Time + delay);
+                s.CallLater(nameof(Sweep.Hit), delay);
+            }
+            w.Frames(1);
+        }
+        w.Seconds(3);
+
+        Assert.Equal(due.Count, s.Runs.Count);
+        var sorted = due.Select((d, i) => (Due: d, Index: i)).OrderBy(x => x.Due).ThenBy(x => x.Index).ToList();
+        const double frameTime = 1.0 / 60;
+        for (int i = 0; i < sorted.Count; i++)
+            Assert.InRange(s.Runs[i], sorted[i].Due - 1e-4, sorted[i].Due + frameTime + 1e-4);
+    }
+
     [Theory]
     [InlineData("Missing")]
     [InlineData("Helper")] // has a parameter

@@ -35,7 +35,7 @@ public class ObjectLookupTests
         Assert.Same(deep.GetComponent<Marker>(), root.GetComponentInChildren<Marker>());
         Assert.Same(hidden.GetComponent<Marker>(), root.GetComponentInChildren<Marker>(includeHidden: true));
         Assert.Equal(2, root.GetComponentsInChildren<Marker>().Count);
-        Assert.Equal(1, w.Runtime.FindAllComponents<Marker>().Count);
+        Assert.Single(w.Runtime.FindAllComponents<Marker>());
 
         hidden.SetActive(true);
         Assert.Same(hidden, GameObject.Find("Player"));

@@ -26,10 +26,10 @@ public class SceneLoadTests
 
     private sealed class Local : Component
     {
-        public int Destroyed;
+        public int DestroyedCount;
         public int Calls;
 
-        protected override void OnDestroyed() => Destroyed++;
+        protected override void OnDestroyed() => DestroyedCount++;
 
         public void Later() => Calls++;
 
@@ -66,7 +66,7 @@ public class SceneLoadTests
         w.Seconds(1);
 
         Assert.Equal("Menu", w.Runtime.SceneName);
-        Assert.Equal(1, menu.Destroyed);
+        Assert.Equal(1, menu.DestroyedCount);
         Assert.Equal(0, menu.Calls);
         Assert.Null(w.Runtime.FindObjectIncludingHidden("Ring"));
         Assert.NotNull(w.Runtime.FindObject("Menu"));

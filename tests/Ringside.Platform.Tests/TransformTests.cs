@@ -35,6 +35,23 @@ public class TransformTests
         Near(new Vector3(-1, 0, 0), child.Transform.Forward);
     }
 
+    [Fact]
+    public void An_object_cannot_be_put_under_itself_or_its_descendant()
+    {
+        using var w = new TestWorld();
+        GameObject a = null!, b = null!;
+        w.Runtime.Build(() =>
+        {
+            a = new GameObject("a");
+            b = new GameObject("b", a);
+        });
+        a.Transform.SetParent(b.Transform);
+        a.Transform.SetParent(a.Transform);
+        Assert.Null(a.Parent);
+        Assert.Same(a, b.Parent);
+        Assert.Equal(2, w.Errors().Count);
+    }
+
     [Theory]
     [InlineData(0f, 0f, -5f)]
     [InlineData(3f, 1f, 2f)]

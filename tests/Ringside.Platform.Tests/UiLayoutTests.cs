@@ -47,6 +47,25 @@ public class UiLayoutTests
     }
 
     [Fact]
+    public void A_plain_grouping_object_between_panel_and_element_does_not_change_the_layout()
+    {
+        using var w = new TestWorld();
+        UiRect r = null!;
+        w.Runtime.Build(() =>
+        {
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var panel = new GameObject("Panel", canvas);
+            panel.AddComponent<UiRect>().SizeDelta = new Vector2(400, 200);
+            var group = new GameObject("Group", panel);
+            r = new GameObject("Pad", group).AddComponent<UiRect>();
+            r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.Zero;
+            r.SizeDelta = new Vector2(10, 20);
+        });
+        Assert.Equal(new RectF(440, 260, 10, 20), r.ScreenRect);
+    }
+
+    [Fact]
     public void The_canvas_scales_reference_pixels_to_the_screen()
     {
         using var w = new TestWorld();

@@ -19,8 +19,8 @@ internal sealed class RaylibInput
             var p = ScreenSpace.FromRaylib(Raylib.GetMousePosition(), screenHeight);
             if (Raylib.IsMouseButtonPressed(MouseButton.Left))
                 input.PressPointer(p);
-            else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-                input.ReleasePointer(p);
+            else if (Raylib.IsMouseButtonReleased(MouseButton.Left) || (input.PointerHeld && Raylib.IsMouseButtonUp(MouseButton.Left)))
+                input.ReleasePointer(p); // the second case: a release missed while the window was not focused
             else
                 input.MovePointer(p);
             float wheel = Raylib.GetMouseWheelMove();

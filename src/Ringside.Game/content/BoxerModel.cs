@@ -102,7 +102,7 @@ public static class BoxerModel
             Part(s + "UpperArmSkin", upper, M("upperArm", BuildUpperArm), skin);
             Part(s + "ShoulderTattoo", upper, M(s + "shoulderTattoo", () => BuildShoulderPatch(side)),
                 side > 0 ? rig.ShoulderTattooMaterial : rig.LeftShoulderTattooMaterial, 1);
-            Part(s + "ForearmSkin", fore, M("forearm", () => new MeshBuilder().Limb(0, -0.24f, 0.056f, 0.044f, 8).Build("Forearm")), skin);
+            Part(s + "ForearmSkin", fore, M("forearm", () => new MeshBuilder().Limb(0, -0.24f, 0.063f, 0.047f, 8).Build("Forearm")), skin);
             Part(s + "GloveMesh", glove, M(s + "glove", () => BuildGlove(side)), rig.GlovesMaterial);
 
             var thigh = Joint(s + "Thigh", hips, new Vector3(side * 0.1f, -0.06f, 0));
@@ -228,15 +228,15 @@ public static class BoxerModel
     private static Mesh BuildUpperArm()
     {
         var b = new MeshBuilder();
-        b.Limb(0, -0.27f, 0.07f, 0.055f, 8);
-        b.Ellipsoid(new Vector3(0, -0.1f, -0.012f), new Vector3(0.064f, 0.09f, 0.066f), 8, 4); // biceps
+        b.Limb(0, -0.27f, 0.078f, 0.06f, 8);
+        b.Ellipsoid(new Vector3(0, -0.1f, -0.012f), new Vector3(0.072f, 0.095f, 0.074f), 8, 4); // biceps
         return b.Build("UpperArm");
     }
 
     private static Mesh BuildShoulderPatch(int side)
     {
         float mid = side > 0 ? 90 : 270;
-        return new MeshBuilder().Lathe(new[] { -0.17f, -0.1f, -0.03f }, new[] { 0.072f, 0.075f, 0.074f }, 6, Matrix4x4.Identity,
+        return new MeshBuilder().Lathe(new[] { -0.17f, -0.1f, -0.03f }, new[] { 0.08f, 0.083f, 0.082f }, 6, Matrix4x4.Identity,
             arcFrom: mid - 60, arcTo: mid + 60).Build("ShoulderPatch");
     }
 

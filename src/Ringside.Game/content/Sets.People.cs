@@ -42,8 +42,10 @@ public static partial class Sets
         Piece("BowTie", go.Transform.Find("Neck")!.GameObject, SharedMesh("bowtie", b => b
             .Ellipsoid(new Vector3(-0.03f, 0.02f, -0.06f), new Vector3(0.03f, 0.018f, 0.01f), 6, 3)
             .Ellipsoid(new Vector3(0.03f, 0.02f, -0.06f), new Vector3(0.03f, 0.018f, 0.01f), 6, 3)), tie);
-        rig.SetHairStyle(1);
+        rig.SetHairStyle(0);
+        rig.HairMaterial.Color = ItemLooks.HairColor(1);
         rig.SetMoustache(2);
+        rig.MoustacheMaterial.Color = ItemLooks.HairColor(4);
         var anim = go.GetComponent<Animator>()!;
         anim.Library = RefereeLibrary;
         anim.DefaultState = "idle";

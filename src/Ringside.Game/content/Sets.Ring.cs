@@ -112,7 +112,7 @@ public static partial class Sets
         return list;
     }
 
-    private static Texture2D DrawCanvas() => TexturePainter.Paint("Canvas", 128, 128, (u, v) =>
+    private static Texture2D DrawCanvas() => TexturePainter.Paint("Canvas", 256, 256, (u, v) =>
     {
         float x = u - 0.5f, y = v - 0.5f;
         float r = MathF.Sqrt(x * x + y * y);
@@ -124,7 +124,7 @@ public static partial class Sets
             c = new Color(0.9f, 0.9f, 0.95f);
         else if (TexturePainter.InStar(u, v, 0.5f, 0.5f, 0.12f))
             c = new Color(0.95f, 0.78f, 0.2f);
-        return c * (0.92f + 0.08f * TexturePainter.Noise(u * 40, v * 40, 3));
+        return c * (0.93f + 0.07f * TexturePainter.Noise(u * 60, v * 60, 3));
     }, repeat: false);
 
     private static Texture2D DrawSkirt()

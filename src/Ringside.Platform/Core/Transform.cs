@@ -81,6 +81,15 @@ public sealed class Transform
     {
         if (parent == Parent)
             return;
+        for (var p = parent; p != null; p = p.Parent)
+        {
+            if (p == this)
+            {
+                // A loop in the tree would hang every walk over it.
+                DebugLog.Error($"Cannot put {GameObject.Name} under its own descendant {parent!.GameObject.Name}");
+                return;
+            }
+        }
         var worldPos = Position;
         var worldRot = Rotation;
         Parent?.children.Remove(this);

@@ -59,13 +59,19 @@ public sealed class UiRect : Component
     {
         get
         {
-            var p = Transform.Parent?.GameObject.GetComponent<UiRect>();
-            if (p == null || GameObject.GetComponent<Canvas>() != null)
+            if (GameObject.GetComponent<Canvas>() == null)
             {
-                var s = Runtime.Current.Screen;
-                return new RectF(0, 0, s.Width, s.Height);
+                // A plain grouping object in between counts as a stretched rectangle: look past it.
+                for (var t = Transform.Parent; t != null; t = t.Parent)
+                {
+                    if (t.GameObject.GetComponent<UiRect>() is { } p)
+                        return p.ScreenRect;
+                    if (t.GameObject.GetComponent<Canvas>() != null)
+                        break;
+                }
             }
-            return p.ScreenRect;
+            var s = Runtime.Current.Screen;
+            return new RectF(0, 0, s.Width, s.Height);
         }
     }
 
