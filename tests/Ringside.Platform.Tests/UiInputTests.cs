@@ -106,6 +106,24 @@ public class UiInputTests
         Assert.Equal("PopupButton", w.Runtime.Ui.HitTest(new Vector2(740, 360))?.Name);
     }
 
+    [Fact]
+    public void A_canvas_inside_another_is_listed_once_in_tree_order()
+    {
+        using var w = new TestWorld();
+        w.Runtime.Build(() =>
+        {
+            var outer = new GameObject("Outer");
+            outer.AddComponent<Canvas>();
+            new GameObject("A", outer).AddComponent<UiRect>();
+            var inner = new GameObject("Inner", outer);
+            inner.AddComponent<Canvas>().SortOrder = -5;
+            inner.AddComponent<UiRect>();
+            new GameObject("B", inner).AddComponent<UiRect>();
+            new GameObject("C", outer).AddComponent<UiRect>();
+        });
+        Assert.Equal(new[] { "A", "Inner", "B", "C" }, w.Runtime.Ui.DrawList().Select(r => r.GameObject.Name));
+    }
+
     [Theory]
     [InlineData("released elsewhere")]
     [InlineData("not interactable")]

@@ -44,7 +44,7 @@ public sealed class UiSystem
         drawList.Clear();
         sorted.Clear();
         for (int i = 0; i < canvases.Count; i++)
-            if (canvases[i].GameObject.ActiveInHierarchy && canvases[i].Enabled)
+            if (canvases[i].GameObject.ActiveInHierarchy && canvases[i].Enabled && !IsNested(canvases[i]))
                 sorted.Add(canvases[i]);
         // Insertion sort keeps equal orders in registration order and allocates nothing.
         for (int i = 1; i < sorted.Count; i++)
@@ -60,6 +60,15 @@ public sealed class UiSystem
         }
         for (int i = 0; i < sorted.Count; i++)
             Walk(sorted[i].Transform);
+    }
+
+    // A canvas inside another draws with it, in tree order, not a second time on its own.
+    private static bool IsNested(Canvas c)
+    {
+        for (var t = c.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() != null)
+                return true;
+        return false;
     }
 
     private void Walk(Transform t)
