@@ -225,12 +225,17 @@ public sealed class SceneRenderingTests
             // Drawn nearest, so an opaque draw of it would hide the green.
             Stage.AddQuad("Cutout", new Vector3(0, 0, 0.5f), 2, new Material("Cutout", PColor.White) { MainTexture = cutout, Unlit = true });
             glass = Stage.AddQuad("Glass", new Vector3(0, 0, 1), 0.4f, new Material("Glass", new PColor(0, 0, 1, 0.5f)) { Unlit = true }).Material!;
+            var tinted = Stage.AddQuad("Tinted", new Vector3(0.5f, 0.5f, 1), 0.4f, new Material("White", PColor.White) { Unlit = true });
+            var half = new PColor(0, 0, 1, 0.5f);
+            tinted.Mesh!.Colors = new[] { half, half, half, half };
         });
         var shot = stage.Shoot();
         Assert.True(Near(shot.At(50, 50), 255, 0, 0), $"left half of the cutout {shot.At(50, 50)}");
         Assert.True(Near(shot.At(150, 50), 0, 255, 0), $"through the clear half {shot.At(150, 50)}");
         var mixed = shot.At(110, 100);
         Assert.True(mixed.G is > 90 and < 170 && mixed.B is > 90 and < 170, $"half-clear blue over green {mixed}");
+        var tint = shot.At(150, 150);
+        Assert.True(tint.G is > 90 and < 170 && tint.B is > 90 and < 170, $"half-clear vertex colours over green {tint}");
     }
 
     [Theory]

@@ -5,19 +5,6 @@ using RMesh = Raylib_cs.Mesh;
 
 namespace Ringside.Desktop;
 
-/// <summary>GPU copies of a mesh: one part per sub-mesh (more when a part outgrows 16-bit indices).</summary>
-internal sealed class GpuMesh
-{
-    public RMesh[] Parts = Array.Empty<RMesh>();
-    /// <summary>Material index of each part.</summary>
-    public int[] Material = Array.Empty<int>();
-    public int Version;
-    public WeakReference<PMesh> Owner = null!;
-    /// <summary>Bounding sphere in the mesh's own space.</summary>
-    public Vector3 Centre;
-    public float Radius;
-}
-
 /// <summary>Uploads engine meshes once, and again when their Version changes; keeps the handles in HostData.</summary>
 internal sealed class MeshCache : IDisposable
 {
@@ -89,6 +76,7 @@ internal sealed class MeshCache : IDisposable
         return new GpuMesh
         {
             Centre = (min + max) / 2,
+            HasAlpha = mesh.Colors != null && Array.Exists(mesh.Colors, c => c.A < 0.999f),
             Radius = (max - min).Length() / 2,
             Parts = parts.ToArray(),
             Material = materials.ToArray(),

@@ -178,7 +178,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             var item = new DrawItem { Renderer = r, Mesh = gpu, World = world, Distance = Vector3.DistanceSquared(centre, camPos) };
-            if (HasTransparent(r))
+            if (gpu.HasAlpha || HasTransparent(r))
                 transparent.Add(item);
             else
                 opaque.Add(item);

@@ -71,10 +71,7 @@ public static partial class Sets
         // Weights rack with dumbbells along the back wall.
         Block("Rack", root, new Vector3(-3, 0.5f, 4.4f), new Vector3(2.4f, 0.08f, 0.6f), chrome);
         Block("RackLow", root, new Vector3(-3, 0.2f, 4.4f), new Vector3(2.4f, 0.08f, 0.6f), chrome);
-        var dumbbell = SharedMesh("dumbbell", b => b
-            .Cylinder(new Vector3(-0.18f, 0, 0), new Vector3(0.18f, 0, 0), 0.02f, 6)
-            .Cylinder(new Vector3(-0.2f, 0, 0), new Vector3(-0.12f, 0, 0), 0.07f, 8)
-            .Cylinder(new Vector3(0.12f, 0, 0), new Vector3(0.2f, 0, 0), 0.07f, 8));
+        var dumbbell = DumbbellMesh;
         for (int i = 0; i < 5; i++)
             Piece("Dumbbell" + i, root, dumbbell, iron, new Vector3(-3.9f + i * 0.45f, 0.6f, 4.4f), new Vector3(0, 90, 0));
         // A loaded barbell on a stand and a bench.
@@ -94,6 +91,15 @@ public static partial class Sets
         _ = floorObj;
         return root;
     }
+
+    private static Mesh DumbbellMesh => SharedMesh("dumbbell", b => b
+        .Cylinder(new Vector3(-0.18f, 0, 0), new Vector3(0.18f, 0, 0), 0.02f, 6)
+        .Cylinder(new Vector3(-0.2f, 0, 0), new Vector3(-0.12f, 0, 0), 0.07f, 8)
+        .Cylinder(new Vector3(0.12f, 0, 0), new Vector3(0.2f, 0, 0), 0.07f, 8));
+
+    /// <summary>A dumbbell lying along local X, for a boxer's hand or a rack.</summary>
+    public static GameObject Dumbbell(GameObject parent, string name = "Dumbbell") =>
+        Piece(name, parent, DumbbellMesh, Mat("Iron", new Color(0.15f, 0.15f, 0.17f)));
 
     /// <summary>A wall mirror: a bright pale-blue glass in a frame, 2 x 1.6 units, facing -Z.</summary>
     public static GameObject Mirror(GameObject parent, string name = "Mirror")
