@@ -12,7 +12,7 @@ public class SceneLintTests
     }
 
     [Fact]
-    public void Reports_bindings_and_events_that_name_missing_methods_even_on_hidden_objects()
+    public void Reports_names_that_point_nowhere_even_on_hidden_objects()
     {
         using var rt = new Runtime();
         rt.Build(() =>
@@ -34,6 +34,18 @@ public class SceneLintTests
             // An event only the animator itself could answer has no receiver.
             var lonely = new GameObject("Lonely");
             lonely.AddComponent<Animator>().Library = library;
+
+            var armed = new AnimationLibrary();
+            armed.Add(new AnimationClip("Jab", 1).Track("Arm/Hand", AnimatedProperty.LocalPosition, new Keyframe(0, default)));
+            var referee = new GameObject("Referee");
+            new GameObject("Hand", new GameObject("Arm", referee));
+            var ok = referee.AddComponent<Animator>();
+            ok.Library = armed;
+            ok.DefaultState = "Jab";
+            var typo = new GameObject("Typo").AddComponent<Animator>();
+            typo.Library = armed;
+            typo.DefaultState = "jab";
+            new GameObject("Empty").AddComponent<Animator>().DefaultState = "Idle";
         });
 
         var problems = SceneLint.Check(rt);
@@ -46,6 +58,9 @@ public class SceneLintTests
                 "Animation event 'Missing' of state 'Block' on Boxer has no receiver",
                 "Animation event 'Hit' of state 'Punch' on Lonely has no receiver",
                 "Animation event 'Missing' of state 'Block' on Lonely has no receiver",
+                "Animator on Typo starts in 'jab', which it does not have",
+                "State 'Jab' on Typo moves 'Arm/Hand', which is not there",
+                "Animator on Empty starts in 'Idle' but has no states",
             },
             problems);
     }

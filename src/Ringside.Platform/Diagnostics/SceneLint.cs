@@ -2,7 +2,8 @@ namespace Ringside.Platform;
 
 /// <summary>
 /// Checks a built scene for names that would only fail when a player reaches them: button bindings and
-/// animation events that name a method nobody has.
+/// animation events that name a method nobody has, animators starting in a state they lack, and states
+/// that move joints the animated object does not have.
 /// </summary>
 public static class SceneLint
 {
@@ -46,11 +47,21 @@ public static class SceneLint
 
     private static void CheckAnimator(Animator animator, List<string> problems)
     {
+        var where = PathOf(animator.GameObject);
         if (animator.Library == null)
+        {
+            if (!string.IsNullOrEmpty(animator.DefaultState))
+                problems.Add($"Animator on {where} starts in '{animator.DefaultState}' but has no states");
             return;
+        }
+        if (!string.IsNullOrEmpty(animator.DefaultState) && !animator.Library.Has(animator.DefaultState))
+            problems.Add($"Animator on {where} starts in '{animator.DefaultState}', which it does not have");
         var comps = animator.GameObject.Components;
         foreach (var clip in animator.Library.Clips)
         {
+            foreach (var track in clip.Tracks)
+                if (track.JointPath.Length > 0 && animator.Transform.Find(track.JointPath) == null)
+                    problems.Add($"State '{clip.Name}' on {where} moves '{track.JointPath}', which is not there");
             foreach (var ev in clip.Events)
             {
                 bool found = false;
