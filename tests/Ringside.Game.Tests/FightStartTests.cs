@@ -181,4 +181,26 @@ public class FightStartTests
         game.AdvanceSeconds(1.05);
         Assert.False(director.IsCallPending(nameof(GameManagerScript.Fight)));
     }
+
+    [Theory]
+    [InlineData("EnemywinScene")]
+    [InlineData("PlayerwinScene")]
+    public void The_match_after_a_result_is_fought_in_the_ring(string resultScene)
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        var director = RingFlow.Director(game);
+        Assert.True(director.CallByName(resultScene));
+        game.AdvanceSeconds(1);
+        game.AssertHidden("Match");
+
+        director.backbutton();
+        RingFlow.ToOpponentScreen(game);
+        game.Click("FightGameplay");
+        game.AdvanceSeconds(2.05);
+        game.AssertShown("Match");
+        game.AdvanceSeconds(16);
+        game.AssertShown("roundTimer");
+        Assert.True(game.IsShown("Match") && game.IsShown("Player") && game.IsShown("Enemy"), "round 1 needs the ring and both boxers");
+    }
 }

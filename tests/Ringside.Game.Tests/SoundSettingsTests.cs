@@ -100,4 +100,21 @@ public class SoundSettingsTests
         game.AssertHidden("Soundsystem");
         Assert.Equal(scale, game.Runtime.Clock.Scale);
     }
+
+    [Fact]
+    public void Sound_off_silences_the_bell_and_the_clock_tick_of_a_fight()
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToOpponentScreen(game);
+        game.Director.GetComponent<SoundSystem>()!.SoundOff();
+        game.Audio.Played.Clear();
+
+        game.Click("FightGameplay");
+        game.AdvanceSeconds(18.05);
+        RingFlow.Clock(game).seconds = 12;
+        game.AdvanceSeconds(4);
+
+        Assert.True(game.Director.Clocksound.ActiveSelf, "the clock should have asked for its tick");
+        Assert.DoesNotContain(game.Audio.Played, p => p.Source is "fightingAudiosource" or "Clocksound");
+    }
 }

@@ -50,6 +50,9 @@ public partial class GameManagerScript
         HideForWalkIn();
         playerentrance?.SetActive(true);
         Stadiumstage?.SetActive(true);
+        // The win and loss scenes hide the ring and nothing before the first round break shows it again,
+        // so the next match would be fought without one.
+        Match?.SetActive(true);
         DestroyEyesOverlay();
         Entrance?.SetActive(true);
         OpponentSelection_UI?.SetActive(false);

@@ -17,12 +17,7 @@ public partial class GameManagerScript
     {
         RenderSettings.FogDensity = 0.05f;
         dailyreward.SetActive(true);
-        gameplaytype = Gameplaytype.MainMenu;
-        TutorialReset();
-        Tutorial.SetActive(false);
-        TutorialUI.SetActive(false);
-        Startfighting();
-        PlayMusic(MainMenuBGM, 1f);
+        EnterMenuMode();
         MainMenu.SetActive(true);
         MainMenuUI.SetActive(true);
         Sound.SoundClose();
@@ -57,12 +52,7 @@ public partial class GameManagerScript
     public void StoreEnable()
     {
         RenderSettings.FogDensity = 0.05f;
-        gameplaytype = Gameplaytype.MainMenu;
-        TutorialReset();
-        Tutorial.SetActive(false);
-        TutorialUI.SetActive(false);
-        Startfighting();
-        PlayMusic(MainMenuBGM, 1f);
+        EnterMenuMode();
         Stadiumstage.SetActive(true);
         gymstage.SetActive(false);
         HideCustomisation();
@@ -93,23 +83,9 @@ public partial class GameManagerScript
     public void characterCustomisationtest()
     {
         RenderSettings.FogDensity = 0.05f;
-        MainMenu.SetActive(false);
-        MainMenuUI.SetActive(false);
-        MainMenuplayer.SetActive(false);
-        MainMenuEnemy.SetActive(false);
-        GameplayLights.SetActive(false);
         Stadiumstage.SetActive(false);
-        StoreUI.SetActive(false);
-        OpponentSelection_UI.SetActive(false);
-        Opponentselection.SetActive(false);
-        HideSideScreens();
-        LevelComplete.SetActive(false);
-        crossads.SetActive(false);
-        // The mode is set before the panel closes, so a paused game resumes.
-        gameplaytype = Gameplaytype.Quickplay;
-        Stopfighting();
-        PlayMusic(charactercustomBGM, 1f);
-        Sound.SoundClose();
+        HideMenuScreens();
+        EnterQuickplayMode();
         charactercustomizeduIEnable();
         characterSelectionmodel.SetActive(true);
         characterSelectionUI.SetActive(true);
@@ -131,23 +107,10 @@ public partial class GameManagerScript
     public void OpponentSelection()
     {
         RenderSettings.FogDensity = 0.05f;
-        MainMenu.SetActive(false);
-        MainMenuUI.SetActive(false);
-        MainMenuplayer.SetActive(false);
-        MainMenuEnemy.SetActive(false);
-        GameplayLights.SetActive(false);
-        StoreUI.SetActive(false);
         characterSelectionmodel.SetActive(false);
         characterSelectionUI.SetActive(false);
-        OpponentSelection_UI.SetActive(false);
-        Opponentselection.SetActive(false);
-        HideSideScreens();
-        LevelComplete.SetActive(false);
-        crossads.SetActive(false);
-        gameplaytype = Gameplaytype.Quickplay;
-        Stopfighting();
-        PlayMusic(charactercustomBGM, 1f);
-        Sound.SoundClose();
+        HideMenuScreens();
+        EnterQuickplayMode();
         charactercustomizeduIDisable();
         CallLater(nameof(OpponentSelectiontest), 2f);
         Loadingon();
@@ -199,6 +162,42 @@ public partial class GameManagerScript
     {
         discountonupgrades.SetActive(false);
         Close();
+    }
+
+    /// <summary>Main menu and store mode: tutorial cleared, attract fight on, menu music from its start.</summary>
+    private void EnterMenuMode()
+    {
+        gameplaytype = Gameplaytype.MainMenu;
+        TutorialReset();
+        Tutorial.SetActive(false);
+        TutorialUI.SetActive(false);
+        Startfighting();
+        PlayMusic(MainMenuBGM, 1f);
+    }
+
+    /// <summary>Quick-play mode, set before the panel closes so a paused game resumes.</summary>
+    private void EnterQuickplayMode()
+    {
+        gameplaytype = Gameplaytype.Quickplay;
+        Stopfighting();
+        PlayMusic(charactercustomBGM, 1f);
+        Sound.SoundClose();
+    }
+
+    /// <summary>What the quick-play screens clear: the menu, its boxers and lights, the store and every side screen.</summary>
+    private void HideMenuScreens()
+    {
+        MainMenu.SetActive(false);
+        MainMenuUI.SetActive(false);
+        MainMenuplayer.SetActive(false);
+        MainMenuEnemy.SetActive(false);
+        GameplayLights.SetActive(false);
+        StoreUI.SetActive(false);
+        OpponentSelection_UI.SetActive(false);
+        Opponentselection.SetActive(false);
+        HideSideScreens();
+        LevelComplete.SetActive(false);
+        crossads.SetActive(false);
     }
 
     private void HideCustomisation()

@@ -1,16 +1,7 @@
-using Ringside.Platform;
-
 namespace Ringside.Game;
 
 /// <summary>Shows the stored opponent name on the label of its object.</summary>
-public class EnemyNameEnable : Component
+public class EnemyNameEnable : StoredNameLabel
 {
-    private UiLabel? label;
-
-    protected override void OnFrame()
-    {
-        label ??= GetComponent<UiLabel>();
-        if (label != null)
-            label.Text = SavedKeys.GetString("EnemyName", "");
-    }
+    protected override string Key => "EnemyName";
 }

@@ -1,16 +1,7 @@
-using Ringside.Platform;
-
 namespace Ringside.Game;
 
 /// <summary>Shows the stored player name on the label of its object.</summary>
-public class PlayerNameEnable : Component
+public class PlayerNameEnable : StoredNameLabel
 {
-    private UiLabel? label;
-
-    protected override void OnFrame()
-    {
-        label ??= GetComponent<UiLabel>();
-        if (label != null)
-            label.Text = SavedKeys.GetString("PlayerName", "");
-    }
+    protected override string Key => "PlayerName";
 }

@@ -63,8 +63,9 @@ public static partial class MainMenuScene
     private static void BuildOpponentPreview(GameObject display, EnemySelectionScript roster)
     {
         var cam = new GameObject("OpponentCamera", display);
-        cam.Transform.LocalPosition = new Vector3(0, 1.3f, 3.4f);
-        cam.Transform.LookAt(PreviewSpot + new Vector3(0, 1.0f, 0));
+        // Far enough back that the whole boxer stands between the title and the name, in a tall window too.
+        cam.Transform.LocalPosition = new Vector3(0, 1.3f, 5.4f);
+        cam.Transform.LookAt(PreviewSpot + new Vector3(0, 0.85f, 0));
         var c = cam.AddComponent<Camera>();
         c.Depth = 6;
         c.FieldOfView = 40;

@@ -198,7 +198,8 @@ public static partial class MainMenuScene
         timer.seconds = 60;
         clock.SetActive(false);
 
-        var tick = new GameObject("Clocksound", ctx.World);
+        // With the other sound effects, so switching sound off silences the tick too.
+        var tick = new GameObject("Clocksound", ctx.AllSounds);
         var tickSource = tick.AddComponent<AudioSource>();
         tickSource.Clip = SoundBank.Get("clock");
         tickSource.Loop = true;
@@ -212,7 +213,7 @@ public static partial class MainMenuScene
     private static void BuildRingSounds(MainMenuContext ctx)
     {
         var d = ctx.Director;
-        d.fightingAudiosource = new GameObject("fightingAudiosource", ctx.World).AddComponent<AudioSource>();
+        d.fightingAudiosource = new GameObject("fightingAudiosource", ctx.AllSounds).AddComponent<AudioSource>();
         d.bellsoundstart = SoundBank.Get("bellstart");
         d.bellsoundend = SoundBank.Get("bellend");
         d.RoundSounds = SoundBank.Get("round");
