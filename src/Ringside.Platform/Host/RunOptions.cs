@@ -45,6 +45,7 @@ public sealed class RunOptions
           --platform NAME       desktop (default) or android, to take the phone's paths
           --set NAME=VALUE      override a setting of the game's settings document
           --bench               print frame-time figures at exit
+          --bench-scene NAME    start the window in that scene instead of the first one
           --help                this text
         """;
 
