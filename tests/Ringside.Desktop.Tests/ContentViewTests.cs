@@ -104,6 +104,35 @@ public sealed class ContentViewTests
         Keep(stage, $"states{row}-{view}");
     }
 
+    [Theory]
+    [InlineData("Straight right punch")]
+    [InlineData("ragepunchleft")]
+    [InlineData("ragepunchstraighthook")]
+    [InlineData("straightknockout")]
+    [InlineData("standup")]
+    public void A_state_frame_by_frame(string state)
+    {
+        using var stage = Studio(1280, 400);
+        var clip = BoxerAnimations.Library.Get(state)!;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(new Vector3(0, 1.4f, -7.5f), new Vector3(0, 0.9f, 0), Backdrop).FieldOfView = 30;
+            Stage.AddSun(new Vector3(0.3f, -0.6f, 1));
+            var holder = new GameObject("Holder");
+            for (int k = 0; k < 7; k++)
+            {
+                var b = BoxerModel.Build("Frame" + k, holder);
+                b.Transform.LocalPosition = new Vector3((3 - k) * 0.95f, 0, 0);
+                // Side-on, punching toward the picture's right.
+                b.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+                Still(b);
+                BoxerAnimations.ApplyPose(b, clip, clip.Length * k / 6f);
+            }
+        });
+        stage.Shoot();
+        Keep(stage, "frames-" + state.Replace(' ', '_'));
+    }
+
     [Fact]
     public void Every_item_on_a_line_of_fighters()
     {

@@ -22,7 +22,7 @@ public static partial class Sets
             for (int row = 0; row < 5; row++)
             {
                 float z = 7.5f + row * 1.1f, y = 0.5f + row * 0.7f;
-                b.Quad(22, 1.2f, Matrix4x4.CreateRotationX(-0.2f) * Matrix4x4.CreateTranslation(0, y + 0.6f, -z + 0.3f), uvScale: new Vector2(8, 1));
+                b.Quad(22, 1.2f, Matrix4x4.CreateRotationX(-0.2f) * Matrix4x4.CreateTranslation(0, y + 0.6f, -z + 0.3f), uvScale: new Vector2(5, 1));
             }
             return b;
         });
@@ -99,7 +99,7 @@ public static partial class Sets
     /// <summary>A row of spectators: heads, hair and shirts of many colours on dark seats, some with arms up, a few flashbulbs.</summary>
     private static Texture2D DrawCrowd() => TexturePainter.Paint("Crowd", 256, 64, (u, v) =>
     {
-        const int perRow = 24;
+        const int perRow = 16;
         int col = (int)(u * perRow);
         float cx = (col + 0.5f) / perRow;
         float lift = TexturePainter.Hash(col, 1) * 0.1f;
@@ -107,7 +107,8 @@ public static partial class Sets
         var skin = ItemLooks.SkinColor((int)(TexturePainter.Hash(col, 2) * 3) % 3);
         var hair = ItemLooks.HairColor((int)(TexturePainter.Hash(col, 5) * 6) % 6);
         float hue = TexturePainter.Hash(col, 3);
-        var shirt = new Color(0.25f + 0.75f * hue, 0.2f + 0.6f * TexturePainter.Hash(col, 4), 0.25f + 0.7f * (1 - hue));
+        // Muted shirts: a dark arena's crowd, so the stands do not flicker with bright stripes at a distance.
+        var shirt = new Color(0.15f + 0.45f * hue, 0.12f + 0.35f * TexturePainter.Hash(col, 4), 0.15f + 0.45f * (1 - hue));
         bool cheering = TexturePainter.Hash(col, 6) > 0.6f;
         // Head: a round face under a cap of hair.
         float head = dx * dx / 0.09f + dy * dy / 0.011f;
