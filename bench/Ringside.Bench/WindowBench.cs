@@ -47,15 +47,16 @@ public static class WindowBench
             var output = p.StandardOutput.ReadToEnd();
             p.WaitForExit();
             var err = errTask.Result;
-            if (p.ExitCode != 0)
+            // The figures count, not the exit code: xvfb-run can fail its own clean-up after a good run.
+            var figures = output.Split('\n').Where(l => l.StartsWith("window_", StringComparison.Ordinal)).ToList();
+            if (figures.Count == 0 || err.Contains("no shown, clickable button", StringComparison.Ordinal))
             {
-                var why = err.Split('\n').LastOrDefault(l => l.Trim().Length > 0)?.Trim() ?? "";
+                var why = err.Split('\n').LastOrDefault(l => l.Trim().Length > 0 && !l.Contains("xvfb-run", StringComparison.Ordinal))?.Trim() ?? "";
                 Console.WriteLine($"{name}: skipped (exit code {p.ExitCode}: {why})");
                 return;
             }
-            foreach (var line in output.Split('\n'))
-                if (line.StartsWith("window_", StringComparison.Ordinal))
-                    Console.WriteLine(name + line["window".Length..].TrimEnd());
+            foreach (var line in figures)
+                Console.WriteLine(name + line["window".Length..].TrimEnd());
         }
         catch (System.ComponentModel.Win32Exception e)
         {

@@ -17,7 +17,8 @@ internal static class Executable
             if (xvfbRun == null)
                 Assert.Fail("No display and no xvfb-run: install it (apt-get install -y xvfb xauth), as .ci/run does");
             psi.FileName = xvfbRun;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
+            // xvfb-run can fail its own clean-up and replace the game's exit code, so the game's is passed on too.
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", "dotnet \"$0\" \"$@\"; c=$?; echo \"" + ExitMarker + "$c\" >&2; exit $c" })
                 psi.ArgumentList.Add(a);
         }
         else
@@ -42,8 +43,17 @@ internal static class Executable
         }
         p.WaitForExit();
         lock (err)
-            return (p.ExitCode, outTask.Result, err.ToString());
+        {
+            var text = err.ToString();
+            int code = p.ExitCode;
+            int at = text.LastIndexOf(ExitMarker, StringComparison.Ordinal);
+            if (at >= 0 && int.TryParse(text.AsSpan(at + ExitMarker.Length).Trim().ToString().Split('\n')[0].Trim(), out var inner))
+                code = inner;
+            return (code, outTask.Result, text);
+        }
     }
+
+    private const string ExitMarker = "ringside exited with code ";
 
     public static string TempDir()
     {
