@@ -48,6 +48,8 @@ public class ContentAnimationTests
         AddAll(Sets.RefereeLibrary);
         AddAll(Sets.RoundGirlLibrary);
         AddAll(SceneAnimations.Fade);
+        AddAll(Sets.FlameLibrary);
+        AddAll(Sets.PopLibrary);
         AddAll(SceneAnimations.Title);
         AddAll(SceneAnimations.EyesClose);
         AddAll(SceneAnimations.Bag);
@@ -68,17 +70,18 @@ public class ContentAnimationTests
         Assert.True(missing.Count == 0, "States played but not animated: " + string.Join(", ", missing));
     }
 
+    // The literals of every Play call (whatever the receiver), of DefaultState assignments and of "...States" tables.
+    private static readonly Regex StateSite = new(@"(?:\bPlay\(|DefaultState\s*=|States\s*=\s*(?:new[^{;]*)?\{)([^;]*)", RegexOptions.Compiled);
+    private static readonly Regex Literal = new(@"""((?:[^""\\]|\\.)*)""", RegexOptions.Compiled);
+
     private static List<(string State, string File)> PlayedStates()
     {
         var src = Path.Combine(RepoRoot(), "src", "Ringside.Game");
-        var call = new Regex(@"\.Play\(\s*""([^""]+)""", RegexOptions.Compiled);
         var found = new List<(string, string)>();
         foreach (var file in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories))
-            foreach (Match m in call.Matches(File.ReadAllText(file)))
-                found.Add((m.Groups[1].Value, Path.GetFileName(file)));
-        // Content's own states are always played through this library.
-        if (found.Count == 0)
-            found.Add(("Idle", "BoxerModel.cs"));
+            foreach (Match site in StateSite.Matches(File.ReadAllText(file)))
+                foreach (Match lit in Literal.Matches(site.Groups[1].Value))
+                    found.Add((lit.Groups[1].Value, Path.GetFileName(file)));
         return found;
     }
 

@@ -25,11 +25,17 @@ public static partial class Sets
             t.Transform.LocalScale = new Vector3(1, 1.2f + 0.3f * (i % 3), 1);
         }
         var anim = root.AddComponent<Animator>();
-        anim.Library = flameLibrary ??= BuildFlameLibrary();
+        anim.Library = FlameLibrary;
         anim.DefaultState = "burn";
         root.AddComponent<Lifetime>().Seconds = 3.5f;
         return root;
     }
+
+    /// <summary>"burn": the flame tongues flare, flicker and die down.</summary>
+    public static AnimationLibrary FlameLibrary => flameLibrary ??= BuildFlameLibrary();
+
+    /// <summary>"pop": a hit name springs up and fades.</summary>
+    public static AnimationLibrary PopLibrary => popLibrary ??= BuildPopLibrary();
 
     private static AnimationLibrary BuildFlameLibrary()
     {
@@ -76,7 +82,7 @@ public static partial class Sets
         img.Texture = HitNameTexture(word);
         img.RaycastTarget = false;
         var anim = go.AddComponent<Animator>();
-        anim.Library = popLibrary ??= BuildPopLibrary();
+        anim.Library = PopLibrary;
         anim.DefaultState = "pop";
         go.AddComponent<Lifetime>().Seconds = 1f;
         return go;

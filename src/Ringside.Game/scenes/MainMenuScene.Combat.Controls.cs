@@ -18,13 +18,13 @@ public static partial class MainMenuScene
 
         // The clock sits between the two sides at the top.
         UiKit.Label("PlayerSide", ui, "YOU", UiKit.TopLeft, new Vector2(24, -6), new Vector2(200, 30), 22, TextAlign.Left);
-        ps.Healthdisp = UiKit.Bar("PlayerHealth", ui, UiKit.TopLeft, new Vector2(24, -36), new Vector2(420, 30), HealthColor);
-        ps.regenHealthdisp = UiKit.Bar("PlayerStamina", ui, UiKit.TopLeft, new Vector2(24, -72), new Vector2(420, 18), StaminaColor);
+        ps.Healthdisp = SideBar(UiKit.Bar("PlayerHealth", ui, UiKit.TopLeft, new Vector2(24, -36), new Vector2(420, 30), HealthColor), left: true);
+        ps.regenHealthdisp = SideBar(UiKit.Bar("PlayerStamina", ui, UiKit.TopLeft, new Vector2(24, -72), new Vector2(420, 18), StaminaColor), left: true);
         ThresholdMark(ps.regenHealthdisp, 0.4f, fromRight: false);
 
         UiKit.Label("EnemySide", ui, "OPPONENT", UiKit.TopRight, new Vector2(-24, -6), new Vector2(260, 30), 22, TextAlign.Right);
-        es.Healthdisp = UiKit.Bar("EnemyHealth", ui, UiKit.TopRight, new Vector2(-24, -36), new Vector2(420, 30), HealthColor, fillOrigin: 1);
-        es.regenHealthdisp = UiKit.Bar("EnemyStamina", ui, UiKit.TopRight, new Vector2(-24, -72), new Vector2(420, 18), StaminaColor, fillOrigin: 1);
+        es.Healthdisp = SideBar(UiKit.Bar("EnemyHealth", ui, UiKit.TopRight, new Vector2(-24, -36), new Vector2(420, 30), HealthColor, fillOrigin: 1), left: false);
+        es.regenHealthdisp = SideBar(UiKit.Bar("EnemyStamina", ui, UiKit.TopRight, new Vector2(-24, -72), new Vector2(420, 18), StaminaColor, fillOrigin: 1), left: false);
 
         // The opponent's swing: punches are refused until this bar has filled.
         var lockRoot = UiKit.Element("EnemyAttackLock", ui, UiKit.Top, new Vector2(0, -130), new Vector2(320, 44));
@@ -52,6 +52,17 @@ public static partial class MainMenuScene
 
         ui.SetActive(false);
         d.GameplayUI = ui;
+    }
+
+    // A side's bar spans from its edge to short of the clock in the middle, so wide and tall windows both fit.
+    private static UiImage SideBar(UiImage fill, bool left)
+    {
+        var back = fill.GameObject.Parent!.GetComponent<UiRect>()!;
+        back.AnchorMin = new Vector2(left ? 0 : 0.59f, 1);
+        back.AnchorMax = new Vector2(left ? 0.41f : 1, 1);
+        back.SizeDelta = new Vector2(-24, back.SizeDelta.Y);
+        back.AnchoredPosition = new Vector2(left ? 12 : -12, back.AnchoredPosition.Y);
+        return fill;
     }
 
     // A thin line across a bar at the fraction below which punches are refused.

@@ -45,11 +45,11 @@ public static partial class MainMenuScene
         var kit = new FightKitSet();
 
         kit.Blood = Sets.Blood(ctx.Templates);
-        kit.RightJab = HitName(ctx, "rightjab", "right jab", new Vector2(140, 150));
-        kit.LeftJab = HitName(ctx, "leftjab", "left jab", new Vector2(-140, 150));
+        kit.RightJab = HitName(ctx, "rightjab", "right jab", new Vector2(60, 150));
+        kit.LeftJab = HitName(ctx, "leftjab", "left jab", new Vector2(-60, 150));
         kit.Uppercut = HitName(ctx, "uppercut", "uppercut", new Vector2(0, 190));
-        kit.LeftHook = HitName(ctx, "Lefthook", "left hook", new Vector2(-170, 170));
-        kit.RightHook = HitName(ctx, "Righthook", "right hook", new Vector2(170, 170));
+        kit.LeftHook = HitName(ctx, "Lefthook", "left hook", new Vector2(-70, 170));
+        kit.RightHook = HitName(ctx, "Righthook", "right hook", new Vector2(70, 170));
 
         // The flash after a rage punch and the black fade of a knock-out; neither takes the pointer.
         kit.FadeInOut = Sets.Flash(ctx.OverlayCanvas);
