@@ -110,6 +110,8 @@ public sealed class ContentViewTests
     [InlineData("ragepunchstraighthook")]
     [InlineData("straightknockout")]
     [InlineData("standup")]
+    [InlineData("walk")]
+    [InlineData("Idle")]
     public void A_state_frame_by_frame(string state)
     {
         using var stage = Studio(1280, 400);
