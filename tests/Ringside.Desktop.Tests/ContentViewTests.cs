@@ -110,6 +110,8 @@ public sealed class ContentViewTests
     [InlineData("ragepunchstraighthook")]
     [InlineData("straightknockout")]
     [InlineData("standup")]
+    [InlineData("walk")]
+    [InlineData("Idle")]
     public void A_state_frame_by_frame(string state)
     {
         using var stage = Studio(1280, 400);
@@ -180,6 +182,30 @@ public sealed class ContentViewTests
         Keep(stage, "faces-" + view);
         // Eight heads across the picture, each with its own hair colour on top.
         Assert.True(shot.Count(c => Math.Abs(c.R - 26) + Math.Abs(c.G - 26) + Math.Abs(c.B - 36) > 30) > 1280 * 480 / 12);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2.2f)]
+    public void Referee_and_round_girl(float time)
+    {
+        using var stage = Studio(960, 640);
+        stage.Build(() =>
+        {
+            Stage.AddCamera(new Vector3(0, 1.5f, -4.2f), new Vector3(0, 1.1f, 0), Backdrop);
+            Stage.AddSun(new Vector3(0.3f, -0.5f, 1));
+            var holder = new GameObject("Holder");
+            var r = Sets.Referee(holder);
+            r.Transform.LocalPosition = new Vector3(0.8f, 0, 0);
+            Still(r);
+            BoxerAnimations.ApplyPose(r, Sets.RefereeLibrary.Get(time > 0 ? "counting" : "idle")!, time);
+            var g = Sets.RoundGirl(holder);
+            g.Transform.LocalPosition = new Vector3(-0.4f, 0, 0);
+            Still(g);
+            BoxerAnimations.ApplyPose(g, Sets.RoundGirlLibrary.Get("Take 001")!, time);
+        });
+        stage.Shoot();
+        Keep(stage, $"people-{time:0.0}");
     }
 
     [Fact]

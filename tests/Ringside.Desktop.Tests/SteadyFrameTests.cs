@@ -15,8 +15,12 @@ public sealed class SteadyFrameTests
         {
             Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, PColor.Black);
             Stage.AddSun(new Vector3(0, 0, -1));
-            Stage.AddQuad("Solid", Vector3.Zero, 2, new Material("Red", PColor.Red));
-            Stage.AddQuad("Glass", new Vector3(0, 0, 1), 2, new Material("Glass", new PColor(1, 1, 1, 0.5f)));
+            // Several of each, so that both draw lists get sorted.
+            for (int i = 0; i < 3; i++)
+            {
+                Stage.AddQuad("Solid" + i, new Vector3(i * 0.3f, 0, -i), 2, new Material("Red", PColor.Red));
+                Stage.AddQuad("Glass" + i, new Vector3(-i * 0.3f, 0, 1 + i * 0.5f), 2, new Material("Glass", new PColor(1, 1, 1, 0.5f)));
+            }
             var canvas = Stage.AddCanvas();
             var view = Stage.AddImage(canvas, "View", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-40, -40), new PColor(0, 0, 0, 0.3f));
             view.GameObject.GetComponent<UiRect>()!.ClipChildren = true;

@@ -137,6 +137,13 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (v.Loop)
             looping.Remove(v);
         v.Loop = false;
+        // A destroyed source never plays again: give its alias back.
+        if (source.GameObject.IsDestroyed)
+        {
+            if (v.HasAlias)
+                Raylib.UnloadSoundAlias(v.Alias);
+            voices.Remove(source);
+        }
     }
 
     public void SetVolume(AudioSource source, float volume)

@@ -20,8 +20,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> transparent = new();
-    private readonly DrawItemComparer backToFront = new();
-    private readonly FrontToBack frontToBack = new();
+
     private readonly MeshCache meshes;
     private readonly TextureCache textures;
     private readonly LitShader shader;
@@ -58,14 +57,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Nearest first, so hidden surfaces fail the depth test before shading.</summary>
-    private sealed class FrontToBack : IComparer<DrawItem>
+    private readonly struct FrontToBack : IComparer<DrawItem>
     {
         public int Compare(DrawItem a, DrawItem b) => a.Distance.CompareTo(b.Distance);
     }
 
     public int Culled { get; private set; }
 
-    private sealed class DrawItemComparer : IComparer<DrawItem>
+    // Sorted by our own shell sort with struct comparers: the library sorts box the comparer and make a
+    // delegate on every call, which a frame must not do.
+    private readonly struct BackToFront : IComparer<DrawItem>
     {
         public int Compare(DrawItem a, DrawItem b)
         {
@@ -183,7 +184,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             else
                 opaque.Add(item);
         }
-        opaque.Sort(frontToBack);
+        Sort(CollectionsMarshal.AsSpan(opaque), default(FrontToBack));
         // Opaque surfaces skip blending: reading back every covered pixel is the dearest part of software GL.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -193,7 +194,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         if (transparent.Count > 0)
         {
-            transparent.Sort(backToFront);
+            Sort(CollectionsMarshal.AsSpan(transparent), default(BackToFront));
             Rlgl.DisableDepthMask();
             for (int i = 0; i < transparent.Count; i++)
                 DrawItemNow(transparent[i]);
@@ -220,6 +221,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.SetArray(shader.PointPos, pos, points.Count);
         shader.SetArray(shader.PointColor, col, points.Count);
         shader.SetArray(shader.PointRange, range, points.Count);
+    }
+
+    private static void Sort<TComparer>(Span<DrawItem> items, TComparer comparer) where TComparer : struct, IComparer<DrawItem>
+    {
+        for (int gap = items.Length / 2; gap > 0; gap /= 2)
+        {
+            for (int i = gap; i < items.Length; i++)
+            {
+                var item = items[i];
+                int j = i;
+                while (j >= gap && comparer.Compare(items[j - gap], item) > 0)
+                {
+                    items[j] = items[j - gap];
+                    j -= gap;
+                }
+                items[j] = item;
+            }
+        }
     }
 
     private bool HasTransparent(MeshRenderer r)

@@ -8,8 +8,12 @@ public static partial class BoxerAnimations
     private static void AddStances(AnimationLibrary lib)
     {
         var g = Guard;
-        var down = g.Shift(0, -0.025f, 0).With(J(Chest, -6, -8, 3), J(RUpperArm, 26, 28, 16), J(LUpperArm, 50, -22, -10), J(RShin, -20), J(LShin, -26), J(RFoot, 26), J(LFoot, 8));
-        lib.Add(Clip("Idle", 1.0f, (0, g), (0.5f, down), (1.0f, g)));
+        // A light bounce on the balls of the feet, the weight rocking from one side to the other, the gloves working.
+        Pose Bounce(int side) => g.Shift(0.012f * side, -0.03f, 0).With(J(Hips, 0, -14 + 3 * side, 1.5f * side), J(Chest, -6, -6 + 3 * side, 2 * side),
+            J(Head, 8, 18 - 3 * side), J(RUpperArm, 26, 28, 16 + 2 * side), J(RForearm, 128 + 4 * side), J(LUpperArm, 50 - 4 * side, -22, -10), J(LForearm, 110 - 4 * side),
+            J(RThigh, -8, 0, 4), J(RShin, -22), J(RFoot, 30), J(LThigh, 20, 0, -4), J(LShin, -28), J(LFoot, 8));
+        var up = g.Shift(0, 0.008f, 0);
+        lib.Add(Clip("Idle", 1.0f, (0, g), (0.25f, Bounce(1)), (0.5f, up), (0.75f, Bounce(-1)), (1.0f, g)));
 
         var s = Standing;
         var breathe = s.With(J(Chest, -4), J(Head, 2), J(RUpperArm, 6, 0, 12), J(LUpperArm, 6, 0, -12));

@@ -154,8 +154,10 @@ public sealed class MeshBuilder
         Tri(a, c, d);
         if (twoSided)
         {
-            int a2 = Vertex(verts[a], -n, uvs[a], color), b2 = Vertex(verts[b], -n, uvs[b], color);
-            int c2 = Vertex(verts[c], -n, uvs[c], color), d2 = Vertex(verts[d], -n, uvs[d], color);
+            // The back shows the picture the right way round too, not mirrored.
+            Vector2 Back(int i) => new(uvS.X - uvs[i].X, uvs[i].Y);
+            int a2 = Vertex(verts[a], -n, Back(a), color), b2 = Vertex(verts[b], -n, Back(b), color);
+            int c2 = Vertex(verts[c], -n, Back(c), color), d2 = Vertex(verts[d], -n, Back(d), color);
             Tri(a2, c2, b2);
             Tri(a2, d2, c2);
         }

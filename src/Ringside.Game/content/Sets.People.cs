@@ -76,12 +76,19 @@ public static partial class Sets
         }
         rig.SetHairStyle(7);
         var board = Mat("Board", Color.White, RoundBoardTexture(1), emission: 0.3f);
-        Piece("Board", rig.RightGlove.GameObject, SharedMesh("girlBoard", b => b.Quad(0.6f, 0.4f, twoSided: true)), board, new Vector3(-0.15f, -0.15f, 0), new Vector3(-90, 0, 0));
+        // Held over her head, turned to her side so the crowd either side of her walk can read it.
+        var boardPiece = Piece("Board", rig.Chest.GameObject, SharedMesh("girlBoard", b => b.Quad(0.75f, 0.5f, twoSided: true)), board,
+            new Vector3(0.05f, 0.82f, 0), new Vector3(0, 90, 0));
+        boardPiece.Transform.LocalScale = new Vector3(1 / 0.86f, 1, 1 / 0.9f);
         var anim = go.GetComponent<Animator>()!;
         anim.Library = RoundGirlLibrary;
         anim.DefaultState = "Take 001";
         return go;
     }
+
+    /// <summary>The material of the round girl's board (set its texture to show a round).</summary>
+    public static Material RoundGirlBoardMaterial(GameObject girl) =>
+        girl.Transform.Find("Board")!.GameObject.GetComponent<MeshRenderer>()!.Material!;
 
     private static void Restyle(GameObject model, Dictionary<string, Material> parts)
     {
