@@ -193,5 +193,12 @@ public class ContentAnimationTests
         world.Host.AdvanceSeconds(3);
         Assert.Equal("Idle", anim.CurrentState);
         Assert.True(anim.IsPlaying, "the guard loops");
+
+        // Stopped part-way on purpose, a move holds where it was.
+        anim.Play("Gethit2");
+        world.Host.AdvanceSeconds(0.2);
+        anim.StopPlayback();
+        world.Host.AdvanceSeconds(2);
+        Assert.Equal("Gethit2", anim.CurrentState);
     }
 }

@@ -17,6 +17,9 @@ public sealed class BoxerIdleReturn : Component
         var a = animator;
         if (a == null || a.IsPlaying || a.CurrentClip == null || a.Library != BoxerAnimations.Library)
             return;
+        // A state stopped on purpose part-way keeps its pose; only one that has played out hands back.
+        if (a.StateTime < a.CurrentClip.Length)
+            return;
         if (BoxerAnimations.ReturnsToGuard(a.CurrentState))
             a.Play(BoxerAnimations.GuardState(a.CurrentState));
     }
