@@ -55,6 +55,8 @@ internal static class WindowHost
             Console.WriteLine(string.Format(ci, "window_triangles: {0} triangles", window.Renderer.Triangles));
             Console.WriteLine(string.Format(ci, "window_culled: {0} renderers", window.Renderer.Culled));
             Console.WriteLine(string.Format(ci, "window_gc: {0} collections", GC.CollectionCount(0)));
+            Console.WriteLine(string.Format(ci, "window_mesh_uploads: {0} uploads", window.Renderer.MeshUploads));
+            Console.WriteLine(string.Format(ci, "window_texture_uploads: {0} uploads", window.Renderer.TextureUploads));
             if (allocFrames > 0)
                 Console.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture, "window_alloc_per_frame: {0:F0} bytes",
                     (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)allocFrames));

@@ -55,6 +55,10 @@ internal sealed class FrameRenderer : IDisposable
 
     public int Culled => scene.Culled;
 
+    public int MeshUploads => meshes.Uploads;
+
+    public int TextureUploads => textures.Uploads;
+
     public void Sweep()
     {
         meshes.Sweep();

@@ -17,6 +17,9 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private readonly List<Entry> entries = new();
 
+    /// <summary>Pictures sent to the GPU so far, first uploads and updates together.</summary>
+    public int Uploads { get; private set; }
+
     public RTexture Get(PTexture tex)
     {
         if (tex.HostData is Entry e)
@@ -28,6 +31,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 if (!tex.PointFilter)
                     Raylib.GenTextureMipmaps(ref e.Texture);
                 e.Version = tex.Version;
+                Uploads++;
                 e.HasAlpha = AnyTransparent(tex.Pixels);
             }
             return e.Texture;
@@ -53,6 +57,7 @@ internal sealed unsafe class TextureCache : IDisposable
         Raylib.SetTextureWrap(e.Texture, tex.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         tex.HostData = e;
         entries.Add(e);
+        Uploads++;
         return e.Texture;
     }
 
