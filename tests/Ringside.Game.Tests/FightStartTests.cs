@@ -194,13 +194,35 @@ public class FightStartTests
         game.AdvanceSeconds(1);
         game.AssertHidden("Match");
 
-        director.backbutton();
-        RingFlow.ToOpponentScreen(game);
+        // Continue leads through the customisation view and the opponent choice, never the main menu.
+        game.AdvanceSeconds(3);
+        game.Click("continuegame");
+        game.AdvanceSeconds(0.9);
+        game.Click("OpponentSelection");
+        game.AdvanceSeconds(2.1);
+        game.AssertHidden("Match");
         game.Click("FightGameplay");
         game.AdvanceSeconds(2.05);
         game.AssertShown("Match");
         game.AdvanceSeconds(16);
         game.AssertShown("roundTimer");
         Assert.True(game.IsShown("Match") && game.IsShown("Player") && game.IsShown("Enemy"), "round 1 needs the ring and both boxers");
+    }
+
+    [Fact]
+    public void The_main_menu_after_a_result_has_its_ring_back()
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        RingFlow.Director(game).EnemywinScene();
+        game.AdvanceSeconds(4);
+        game.Click("continuegame");
+        game.AdvanceSeconds(0.9);
+        game.AssertHidden("Match");
+
+        game.Click("backbutton");
+        game.AdvanceSeconds(2.1);
+        game.AssertShown("MainMenuUI");
+        game.AssertShown("Match");
     }
 }

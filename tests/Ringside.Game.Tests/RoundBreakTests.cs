@@ -38,6 +38,7 @@ public class RoundBreakTests
         game.AssertHidden("Player");
         game.AssertHidden("Enemy");
         game.AssertHidden("Match");
+        Assert.True(game.IsShown("RoundGirlRing"), "the round girl needs a ring to walk on");
         Assert.Equal("Take 001", game.Component<Animator>("girlwalk").CurrentState);
         Assert.Equal("cheergirlCamera", game.Component<Animator>("Cameraround").CurrentState);
         Assert.Contains(("fightingAudiosource", director.bellsoundend.Name), game.Audio.Played);
@@ -58,6 +59,7 @@ public class RoundBreakTests
         game.AssertShown("Player");
         game.AssertShown("Enemy");
         game.AssertShown("Match");
+        Assert.False(game.IsShown("RoundGirlRing"), "only one ring at a time");
         Assert.False(RingFlow.Clock(game).Timeup);
         game.Frame();
         Assert.Equal("0:60", RingFlow.ClockText(game));

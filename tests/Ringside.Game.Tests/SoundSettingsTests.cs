@@ -117,4 +117,24 @@ public class SoundSettingsTests
         Assert.True(game.Director.Clocksound.ActiveSelf, "the clock should have asked for its tick");
         Assert.DoesNotContain(game.Audio.Played, p => p.Source is "fightingAudiosource" or "Clocksound");
     }
+
+    [Fact]
+    public void During_a_fight_the_pause_button_stops_the_clock_until_the_panel_closes()
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        game.AdvanceSeconds(3);
+
+        game.Click("settingson");
+        game.AssertShown("Soundsystem");
+        string shown = RingFlow.ClockText(game);
+        game.AdvanceSeconds(5);
+        Assert.Equal(0f, GameClock.Scale);
+        Assert.Equal(shown, RingFlow.ClockText(game));
+
+        game.Click("SoundClose");
+        game.AdvanceSeconds(2.1);
+        Assert.Equal(1f, GameClock.Scale);
+        Assert.NotEqual(shown, RingFlow.ClockText(game));
+    }
 }

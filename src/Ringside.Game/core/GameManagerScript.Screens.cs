@@ -32,6 +32,8 @@ public partial class GameManagerScript
         Opponentselection.SetActive(false);
         StoreUI.SetActive(false);
         GameplayLights.SetActive(true);
+        // The attract fight stands in the match ring, which a win or loss scene leaves hidden.
+        Match.SetActive(true);
         MainMenuplayer.SetActive(true);
         MainMenuEnemy.SetActive(true);
     }

@@ -65,7 +65,7 @@ public static partial class MainMenuScene
         var cam = new GameObject("OpponentCamera", display);
         // Far enough back that the whole boxer stands between the title and the name, in a tall window too.
         cam.Transform.LocalPosition = new Vector3(0, 1.3f, 5.4f);
-        cam.Transform.LookAt(PreviewSpot + new Vector3(0, 0.85f, 0));
+        cam.Transform.LookAt(PreviewSpot + new Vector3(0, 0.75f, 0));
         var c = cam.AddComponent<Camera>();
         c.Depth = 6;
         c.FieldOfView = 40;

@@ -148,6 +148,9 @@ public static partial class MainMenuScene
     {
         var d = ctx.Director;
         var group = new GameObject("Roundgirl", ctx.World);
+        // The break hides the match ring, so she walks a ring of her own that comes and goes with her.
+        var ring = Sets.Ring(group, "RoundGirlRing");
+        ring.Transform.LocalPosition = RingCentre;
         var girl = Sets.RoundGirl(group, "girlwalk");
         girl.Transform.Position = new Vector3(0.52f, -0.61f, -1.11f);
         // Her board shows the coming round: the round count is raised before the break starts.
@@ -193,6 +196,10 @@ public static partial class MainMenuScene
         time.Bold = true;
         UiKit.Label("RoundLabel", clock, "Round 1", UiKit.Bottom, new Vector2(0, 6), new Vector2(200, 32), 22, color: UiKit.AccentColor)
             .GameObject.AddComponent<RoundScript>();
+        // The menu's settings button is gone during a fight; this one opens the panel there, which pauses the match.
+        var sound = ctx.DirectorObject.GetComponent<SoundSystem>()!;
+        UiKit.Button("PauseButton", clock, "PAUSE", UiKit.Bottom, new Vector2(0, -8), new Vector2(130, 46), sound,
+            nameof(SoundSystem.settingson), UiKit.PanelColor, 20).GameObject.GetComponent<UiRect>()!.Pivot = UiKit.Top;
         var timer = clock.AddComponent<RoundTimer>();
         timer.TextTime = time;
         timer.seconds = 60;
