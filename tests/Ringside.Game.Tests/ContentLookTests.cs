@@ -104,6 +104,27 @@ public class ContentLookTests
         Assert.Same(ItemLooks.GlovesTexture(7), rig.GlovesMaterial.MainTexture);
     }
 
+    [Fact]
+    public void Given_colours_dress_the_kit_plainly_until_an_item_is_worn()
+    {
+        using var world = new ContentWorld();
+        var blue = new Color(0.1f, 0.2f, 0.8f);
+        var colours = BoxerColors.Default with { Trunks = blue, Gloves = Color.Black, Skin = ItemLooks.SkinColor(2) };
+        var rig = world.Build(() => BoxerModel.Build("Menu", new GameObject("Holder"), colours)).GetComponent<BoxerRig>()!;
+        // The colour is in the picture, so dressing that only swaps pictures is never tinted by it.
+        Assert.Equal(Color.White, rig.TrunksMaterial.Color);
+        Assert.Equal(blue, rig.TrunksMaterial.MainTexture!.GetPixel(4, 0) * (1 / 0.9f), new ColorNear());
+        Assert.Equal(Color.Black, rig.GlovesMaterial.MainTexture!.GetPixel(4, 4));
+        Assert.All(rig.SkinMaterials, m => Assert.Equal(ItemLooks.SkinColor(2), m.Color));
+
+        rig.SetTrunks(5);
+        Assert.Equal(Color.White, rig.TrunksMaterial.Color);
+        Assert.Same(ItemLooks.TrunksTexture(5), rig.TrunksMaterial.MainTexture);
+        // Without colours the kit starts on item 0.
+        var plain = world.Boxer().GetComponent<BoxerRig>()!;
+        Assert.Same(ItemLooks.TrunksTexture(0), plain.TrunksMaterial.MainTexture);
+    }
+
     [Theory]
     [InlineData(8)]
     [InlineData(-1)]
@@ -124,6 +145,13 @@ public class ContentLookTests
         Assert.Single(warnings);
         Assert.Contains(bad.ToString(), warnings[0].Text);
         Assert.Single(world.Runtime.Log.Lines, l => l.Text.Contains("Enemyhairselected"));
+    }
+
+    private sealed class ColorNear : IEqualityComparer<Color>
+    {
+        public bool Equals(Color a, Color b) => MathF.Abs(a.R - b.R) < 0.03f && MathF.Abs(a.G - b.G) < 0.03f && MathF.Abs(a.B - b.B) < 0.03f;
+
+        public int GetHashCode(Color c) => 0;
     }
 
     private static int[] Shown(List<GameObject> items) => Enumerable.Range(0, items.Count).Where(i => items[i].ActiveSelf).ToArray();

@@ -44,6 +44,10 @@ public static class BoxerModel
 
     public static void ResetStatics() => meshes = null;
 
+    /// <summary>
+    /// A boxer under a parent. Without colours he wears item 0 of every category; with colours, skin and hair take them
+    /// and trunks, gloves and shoes are plain in them until dressed.
+    /// </summary>
     public static GameObject Build(string name, GameObject parent, BoxerColors? colors = null)
     {
         var c = colors ?? BoxerColors.Default;
@@ -57,9 +61,12 @@ public static class BoxerModel
         rig.HairMaterial = new Material("Hair", c.Hair);
         rig.BeardMaterial = new Material("Beard", c.Hair);
         rig.MoustacheMaterial = new Material("Moustache", c.Hair);
-        rig.GlovesMaterial = new Material("Gloves", Color.White) { MainTexture = ItemLooks.GlovesTexture(0) };
-        rig.ShoesMaterial = new Material("Shoes", Color.White) { MainTexture = ItemLooks.ShoesTexture(0) };
-        rig.TrunksMaterial = new Material("Trunks", Color.White) { MainTexture = ItemLooks.TrunksTexture(0) };
+        // Given colours dress the kit plainly in them, otherwise it wears item 0. Either way the colour is in the picture and the
+        // material stays white, so dressing that only swaps the picture shows the item's own colours.
+        bool plain = colors != null;
+        rig.GlovesMaterial = new Material("Gloves", Color.White) { MainTexture = plain ? ItemLooks.PlainTexture(c.Gloves) : ItemLooks.GlovesTexture(0) };
+        rig.ShoesMaterial = new Material("Shoes", Color.White) { MainTexture = plain ? ItemLooks.PlainTexture(c.Shoes) : ItemLooks.ShoesTexture(0) };
+        rig.TrunksMaterial = new Material("Trunks", Color.White) { MainTexture = plain ? ItemLooks.PlainTexture(c.Trunks) : ItemLooks.TrunksTexture(0) };
         // Slightly below full alpha: drawn after the skin, so the clear parts of a tattoo show the skin under it.
         var ink = new Color(1, 1, 1, 0.99f);
         rig.BackTattooMaterial = new Material("BackTattoo", ink) { MainTexture = ItemLooks.BackTattooTexture(0) };

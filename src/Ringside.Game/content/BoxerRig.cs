@@ -63,11 +63,11 @@ public sealed class BoxerRig : Component
     public void SetMoustacheColor(int i, string asked = "moustache colour") =>
         MoustacheMaterial.Color = ItemLooks.HairColor(Check(i, ItemLooks.HairColorCount, asked));
 
-    public void SetTrunks(int i, string asked = "trunks") => TrunksMaterial.MainTexture = ItemLooks.TrunksTexture(Item(i, asked));
+    public void SetTrunks(int i, string asked = "trunks") => Wear(TrunksMaterial, ItemLooks.TrunksTexture(Item(i, asked)));
 
-    public void SetGloves(int i, string asked = "gloves") => GlovesMaterial.MainTexture = ItemLooks.GlovesTexture(Item(i, asked));
+    public void SetGloves(int i, string asked = "gloves") => Wear(GlovesMaterial, ItemLooks.GlovesTexture(Item(i, asked)));
 
-    public void SetShoes(int i, string asked = "shoes") => ShoesMaterial.MainTexture = ItemLooks.ShoesTexture(Item(i, asked));
+    public void SetShoes(int i, string asked = "shoes") => Wear(ShoesMaterial, ItemLooks.ShoesTexture(Item(i, asked)));
 
     public void SetBackTattoo(int i, string asked = "back tattoo") => BackTattooMaterial.MainTexture = ItemLooks.BackTattooTexture(Item(i, asked));
 
@@ -94,6 +94,14 @@ public sealed class BoxerRig : Component
         SetShoes(look.Shoes);
         SetGloves(look.Gloves);
         SetHairColor(look.HairColor);
+    }
+
+    /// <summary>The picture carries the item's colours, so a plain colour given at build no longer tints it.</summary>
+    private static void Wear(Material m, Texture2D picture)
+    {
+        m.MainTexture = picture;
+        if (m.Color != Color.White)
+            m.Color = Color.White;
     }
 
     private void ShowOne(List<GameObject> items, int i, string asked)

@@ -34,11 +34,13 @@ public static partial class ItemLooks
 
     private static Texture2D?[]? trunks, backTattoos, shoulderTattoos, chestTattoos, shoes, gloves;
     private static Texture2D? face;
+    private static Dictionary<Color, Texture2D>? plains;
 
     public static void ResetStatics()
     {
         trunks = backTattoos = shoulderTattoos = chestTattoos = shoes = gloves = null;
         face = null;
+        plains = null;
         ResetMeshes();
     }
 
@@ -76,6 +78,15 @@ public static partial class ItemLooks
 
     /// <summary>The face: skin-white with eyes, brows and lips, tinted by the skin colour of its material.</summary>
     public static Texture2D FaceTexture() => face ??= DrawFace();
+
+    /// <summary>A one-colour picture with a soft sheen, for kit given a plain colour.</summary>
+    public static Texture2D PlainTexture(Color c)
+    {
+        plains ??= new Dictionary<Color, Texture2D>();
+        if (!plains.TryGetValue(c, out var t))
+            plains[c] = t = TexturePainter.Paint("Plain", 8, 8, (u, v) => c * (0.9f + 0.1f * MathF.Sin(v * 3.1f)));
+        return t;
+    }
 
     private static List<Texture2D> All(Func<int, Texture2D> get)
     {
