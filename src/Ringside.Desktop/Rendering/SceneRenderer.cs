@@ -160,6 +160,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.Set(shader.FogColor, Rgb(render.FogColor));
         shader.Set(shader.FogDensity, render.FogEnabled ? render.FogDensity : 0f);
         SetPointLights();
+        lastMaterial = null;
 
         opaque.Clear();
         transparent.Clear();
@@ -276,19 +277,47 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         if (m == null)
         {
+            // A renderer without a material shows up magenta rather than vanishing.
             map->Color = new Raylib_cs.Color((byte)255, (byte)0, (byte)255, (byte)255);
-            map->Texture = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            shader.Set(shader.Unlit, 1f);
+            map->Texture = WhiteTexture;
+            SetMaterialUniforms(1f, 0f, Vector2.Zero, Vector2.One);
             return;
         }
         map->Color = UiRenderer.ToRaylib(m.Color);
-        map->Texture = m.MainTexture != null
-            ? textures.Get(m.MainTexture)
-            : new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        shader.Set(shader.Unlit, m.Unlit ? 1f : 0f);
-        shader.Set(shader.Emission, m.Emission);
-        shader.Set(shader.TexOffset, m.TextureOffset);
-        shader.Set(shader.TexScale, m.TextureScale);
+        map->Texture = m.MainTexture != null ? textures.Get(m.MainTexture) : WhiteTexture;
+        SetMaterialUniforms(m.Unlit ? 1f : 0f, m.Emission, m.TextureOffset, m.TextureScale);
+    }
+
+    private static Raylib_cs.Texture2D WhiteTexture => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    // Each uniform change is a driver round trip; most neighbouring draws share these values.
+    private (float Unlit, float Emission, Vector2 Offset, Vector2 Scale)? lastMaterial;
+
+    private void SetMaterialUniforms(float unlit, float emission, Vector2 offset, Vector2 scale)
+    {
+        var now = (unlit, emission, offset, scale);
+        if (lastMaterial is { } last)
+        {
+            if (last.Unlit != unlit)
+                shader.Set(shader.Unlit, unlit);
+            if (last.Emission != emission)
+                shader.Set(shader.Emission, emission);
+            if (last.Offset != offset)
+                shader.Set(shader.TexOffset, offset);
+            if (last.Scale != scale)
+                shader.Set(shader.TexScale, scale);
+        }
+        else
+        {
+            shader.Set(shader.Unlit, unlit);
+            shader.Set(shader.Emission, emission);
+            shader.Set(shader.TexOffset, offset);
+            shader.Set(shader.TexScale, scale);
+        }
+        lastMaterial = now;
     }
 
     private static Vector3 Rgb(PColor c) => new(c.R, c.G, c.B);
