@@ -39,8 +39,9 @@ public static partial class MainMenuScene
         d.RefreeCutScene2 = GetUpView(ctx, "RefreeCutScene2", ctx.World);
         d.GameplayEyes_UI = EyesOverlay(ctx);
 
-        // A dark frame that narrows the view while the player is down.
-        var range = UiKit.Stretched("eyerange", ctx.Canvas);
+        // A dark frame that narrows the view while the player is down. Nothing hides it after a get-up, so it
+        // lives inside the knock-down cut-scene and is seen only while that is shown.
+        var range = UiKit.Canvas("eyerange", 55, cutscene);
         foreach (var (anchor, size) in new[] { (UiKit.Top, new Vector2(4000, 90)), (UiKit.Bottom, new Vector2(4000, 90)),
                      (UiKit.Left, new Vector2(120, 4000)), (UiKit.Right, new Vector2(120, 4000)) })
             UiKit.Image("Edge", range, anchor, Vector2.Zero, size, new Color(0, 0, 0, 0.55f));

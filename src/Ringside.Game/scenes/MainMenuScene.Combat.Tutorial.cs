@@ -116,6 +116,7 @@ public static partial class MainMenuScene
         source.Loop = true;
         source.Volume = volume;
         source.PlayOnStart = true;
+        source.IsMusic = name == "TutorialBGM";
         return go;
     }
 
