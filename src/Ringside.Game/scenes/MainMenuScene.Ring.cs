@@ -158,20 +158,24 @@ public static partial class MainMenuScene
         card.roundboard = BoardMaterialOf(girl);
         card.roundtextures = Sets.RoundBoardTextures();
 
-        // The camera drifts along the front of the ring and keeps turning to her.
+        // The camera drifts along the front of the ring and keeps turning to her; it stays well above the
+        // top rope, which would otherwise cut across her.
         var cam = new GameObject("Cameraround", group);
-        var start = new Vector3(-1.2f, 0.7f, 2.6f);
+        var start = new Vector3(-1.2f, 1.5f, 2.6f);
         cam.Transform.Position = start;
         var camera = cam.AddComponent<Camera>();
         camera.Depth = 10;
-        camera.FieldOfView = 45;
+        camera.FieldOfView = 50;
         var move = cam.AddComponent<Animator>();
         move.Library = new AnimationLibrary("roundcamera");
         move.Library.Add(new AnimationClip("cheergirlCamera", 9f).Track("", AnimatedProperty.LocalPosition,
             new Keyframe(0, new Vector4(start, 0)),
-            new Keyframe(4.5f, new Vector4(1.8f, 0.5f, 2.2f, 0)),
-            new Keyframe(9f, new Vector4(0.2f, 0.8f, 2.8f, 0))));
-        cam.AddComponent<RoundCameraScript>().target = girl.GetComponent<BoxerRig>()!.Chest;
+            new Keyframe(4.5f, new Vector4(1.8f, 1.35f, 2.2f, 0)),
+            new Keyframe(9f, new Vector4(0.2f, 1.6f, 2.8f, 0))));
+        // Aimed above her chest, so the card she holds up stays clear of the clock and the bars.
+        var aim = new GameObject("RoundCameraAim", girl.GetComponent<BoxerRig>()!.Chest.GameObject);
+        aim.Transform.LocalPosition = new Vector3(0, 0.4f, 0);
+        cam.AddComponent<RoundCameraScript>().target = aim.Transform;
 
         group.SetActive(false);
         d.Roundgirl = group;
