@@ -163,10 +163,17 @@ internal sealed class UiRenderer
 
     private void DrawLabel(UiLabel label, UiRect rect, RectF screenRect)
     {
-        float px = MathF.Max(4, label.FontSize * rect.CanvasScale);
+        // Lines are laid out at the element's unscaled size; its own scale then grows the text as a whole.
+        var ls = rect.Transform.LocalScale;
+        float scale = MathF.Abs(ls.Y);
+        if (scale < 1e-3f)
+            return;
+        float basePx = MathF.Max(4, label.FontSize * rect.CanvasScale);
+        float wrapWidth = screenRect.Width / MathF.Max(1e-3f, MathF.Abs(ls.X));
         var layout = layouts.GetValue(label, newLayout);
-        if (!layout.Matches(label, px, screenRect.Width, label.Bold))
-            Relayout(layout, label, px, screenRect.Width);
+        if (!layout.Matches(label, basePx, wrapWidth, label.Bold))
+            Relayout(layout, label, basePx, wrapWidth);
+        float px = basePx * scale;
         var color = ToRaylib(label.Color);
         float shadowOffset = MathF.Max(1, px * 0.06f);
         var shadow = new RColor((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f));
@@ -177,7 +184,7 @@ internal sealed class UiRenderer
         {
             if (layout.Widths[i] <= 0)
                 continue;
-            var topLeft = ScreenSpace.ToRaylib(layout.LinePosition(i, screenRect, label.Align), screenHeight);
+            var topLeft = ScreenSpace.ToRaylib(layout.LinePosition(i, screenRect, label.Align, scale), screenHeight);
             var shadowAt = topLeft + new Vector2(shadowOffset, shadowOffset);
             if (turned)
             {
