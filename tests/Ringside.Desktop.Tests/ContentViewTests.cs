@@ -208,6 +208,32 @@ public sealed class ContentViewTests
         Keep(stage, $"people-{time:0.0}");
     }
 
+    [Theory]
+    [InlineData(0.3f, false)]
+    [InlineData(1.2f, true)]
+    public void Eyes_close_over_the_whole_screen(float seconds, bool closed)
+    {
+        using var stage = Studio(320, 180);
+        GameObject eyes = null!;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, new PColor(1, 1, 1));
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<UiRect>().Stretch();
+            eyes = Sets.EyesOverlay(canvas);
+        });
+        stage.Shoot(1);
+        eyes.GetComponent<Animator>()!.Play("eyescloseanim");
+        var shot = stage.Shoot((int)(seconds * 60));
+        Keep(stage, $"eyes-{seconds:0.0}");
+        static bool Dark((int R, int G, int B) c) => c.R < 40 && c.G < 40 && c.B < 40;
+        Assert.Equal(closed, Dark(shot.At(160, 170)) && Dark(shot.At(160, 90)) && Dark(shot.At(160, 10)));
+        // Part-way, the lids leave the middle of the view open.
+        if (!closed)
+            Assert.False(Dark(shot.At(160, 90)));
+    }
+
     [Fact]
     public void Ring_in_the_stadium()
     {
