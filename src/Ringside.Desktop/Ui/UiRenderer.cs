@@ -170,13 +170,25 @@ internal sealed class UiRenderer
         var color = ToRaylib(label.Color);
         float shadowOffset = MathF.Max(1, px * 0.06f);
         var shadow = new RColor((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f));
+        float angle = rect.ScreenAngle;
+        bool turned = angle > 0.01f && angle < 359.99f;
+        var pivot = ScreenSpace.ToRaylib(rect.ScreenPivot, screenHeight);
         for (int i = 0; i < layout.Lines.Count; i++)
         {
             if (layout.Widths[i] <= 0)
                 continue;
             var topLeft = ScreenSpace.ToRaylib(layout.LinePosition(i, screenRect, label.Align), screenHeight);
+            var shadowAt = topLeft + new Vector2(shadowOffset, shadowOffset);
+            if (turned)
+            {
+                // The engine turns counter-clockwise with y up; raylib turns clockwise with y down.
+                if (label.Shadow && color.A > 0)
+                    fonts.DrawTurned(layout.Lines[i], shadowAt, pivot + new Vector2(shadowOffset, shadowOffset), -angle, px, label.Bold, shadow);
+                fonts.DrawTurned(layout.Lines[i], topLeft, pivot, -angle, px, label.Bold, color);
+                continue;
+            }
             if (label.Shadow && color.A > 0)
-                fonts.Draw(layout.Lines[i], topLeft + new Vector2(shadowOffset, shadowOffset), px, label.Bold, shadow);
+                fonts.Draw(layout.Lines[i], shadowAt, px, label.Bold, shadow);
             fonts.Draw(layout.Lines[i], topLeft, px, label.Bold, color);
         }
     }

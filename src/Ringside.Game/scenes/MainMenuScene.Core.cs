@@ -269,7 +269,8 @@ public static partial class MainMenuScene
         var d = ctx.Director;
 
         sound.Soundsystem = UiKit.Panel("Soundsystem", ctx.OverlayCanvas, new Color(0, 0, 0, 0.55f));
-        var box = UiKit.Image("SettingsBox", sound.Soundsystem, UiKit.Center, Vector2.Zero, new Vector2(520, 380), UiKit.PanelColor, ImageShape.Rounded);
+        // Solid, so a paused fight behind it does not show through the toggles.
+        var box = UiKit.Image("SettingsBox", sound.Soundsystem, UiKit.Center, Vector2.Zero, new Vector2(520, 380), UiKit.PanelColor with { A = 1f }, ImageShape.Rounded);
         UiKit.Label("SettingsTitle", box, "SETTINGS", UiKit.Top, new Vector2(0, -20), new Vector2(480, 60), 42, color: UiKit.AccentColor).Bold = true;
         UiKit.Label("MusicLabel", box, "Music", UiKit.Center, new Vector2(-110, 55), new Vector2(200, 60), 32, TextAlign.Left);
         UiKit.Label("SoundLabel", box, "Sound", UiKit.Center, new Vector2(-110, -35), new Vector2(200, 60), 32, TextAlign.Left);
