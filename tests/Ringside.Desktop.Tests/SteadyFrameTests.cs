@@ -11,6 +11,7 @@ public sealed class SteadyFrameTests
     public void Drawing_an_unchanged_scene_allocates_nothing()
     {
         using var stage = new Stage(640, 360);
+        Transform pulse = null!;
         stage.Build(() =>
         {
             Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, PColor.Black);
@@ -33,11 +34,15 @@ public sealed class SteadyFrameTests
             var text = new GameObject("Text", canvas.GameObject);
             text.AddComponent<UiRect>().SizeDelta = new Vector2(400, 100);
             text.AddComponent<UiLabel>().Text = "Round 1\nFight!";
+            pulse = text.Transform;
         });
         stage.Shoot(5);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 60; i++)
         {
+            // A pulsing label grows and shrinks without breaking its lines anew.
+            float k = 1 + 0.08f * MathF.Sin(i * 0.3f);
+            pulse.LocalScale = new Vector3(k, k, 1);
             Raylib_cs.Raylib.BeginDrawing();
             stage.Window.Renderer.Draw(stage.Runtime);
             Raylib_cs.Raylib.EndDrawing();

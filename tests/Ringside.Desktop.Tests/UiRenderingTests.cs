@@ -174,4 +174,62 @@ public sealed class UiRenderingTests
         Assert.True(pressed < normal - 10, $"press {pressed} vs {normal}");
         Assert.True(disabled < normal - 10, $"disabled {disabled} vs {normal}");
     }
+
+    [Fact]
+    public void Turned_label_turns_about_its_pivot()
+    {
+        using var stage = new Stage(400, 400);
+        UiLabel label = null!;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(Vector3.Zero, -Vector3.UnitZ, PColor.Black);
+            var canvas = Stage.AddCanvas();
+            canvas.GameObject.GetComponent<Canvas>()!.Match = 1;
+            var obj = new GameObject("Sign", canvas.GameObject);
+            obj.AddComponent<UiRect>().SizeDelta = new Vector2(600, 100);
+            label = obj.AddComponent<UiLabel>();
+            label.Text = "ROUND ONE";
+            label.FontSize = 60;
+            label.Shadow = false;
+            label.Color = new PColor(1, 1, 0);
+        });
+        static bool Yellow((int R, int G, int B) c) => c.R > 150 && c.G > 150 && c.B < 80;
+        var flat = stage.Shoot().Bounds(Yellow)!.Value;
+        Assert.True(flat.X1 - flat.X0 > 2 * (flat.Y1 - flat.Y0), $"flat text {flat}");
+
+        label.GameObject.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        var turned = stage.Shoot().Bounds(Yellow)!.Value;
+        Assert.True(turned.Y1 - turned.Y0 > 2 * (turned.X1 - turned.X0), $"turned text {turned}");
+        // Still centred on the pivot, the middle of the screen.
+        Assert.InRange((turned.X0 + turned.X1) / 2f, 185, 215);
+        Assert.InRange((turned.Y0 + turned.Y1) / 2f, 185, 215);
+    }
+
+    [Fact]
+    public void Scaled_label_grows_its_text_about_the_pivot()
+    {
+        using var stage = new Stage(640, 360);
+        UiLabel label = null!;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(Vector3.Zero, -Vector3.UnitZ, PColor.Black);
+            var canvas = Stage.AddCanvas();
+            var obj = new GameObject("Tap", canvas.GameObject);
+            obj.AddComponent<UiRect>().SizeDelta = new Vector2(500, 120);
+            label = obj.AddComponent<UiLabel>();
+            label.Text = "TAP";
+            label.FontSize = 40;
+            label.Shadow = false;
+            label.Color = new PColor(1, 1, 0);
+        });
+        static bool Yellow((int R, int G, int B) c) => c.R > 150 && c.G > 150 && c.B < 80;
+        var small = stage.Shoot().Bounds(Yellow)!.Value;
+        label.GameObject.Transform.LocalScale = new Vector3(2, 2, 1);
+        var big = stage.Shoot().Bounds(Yellow)!.Value;
+        float ratio = (big.X1 - big.X0 + 1) / (float)(small.X1 - small.X0 + 1);
+        Assert.InRange(ratio, 1.8f, 2.2f);
+        Assert.InRange((big.X0 + big.X1) / 2f, (small.X0 + small.X1) / 2f - 3, (small.X0 + small.X1) / 2f + 3);
+        label.GameObject.Transform.LocalScale = new Vector3(0, 0, 1);
+        Assert.Null(stage.Shoot().Bounds(Yellow));
+    }
 }

@@ -22,6 +22,8 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public RTexture Get(PTexture tex)
     {
+        if (tex.Width <= 0 || tex.Height <= 0)
+            return new RTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (tex.HostData is Entry e)
         {
             if (e.Version != tex.Version)
@@ -65,7 +67,7 @@ internal sealed unsafe class TextureCache : IDisposable
     public bool HasAlpha(PTexture tex)
     {
         Get(tex);
-        return ((Entry)tex.HostData!).HasAlpha;
+        return tex.HostData is Entry { HasAlpha: true };
     }
 
     internal static bool AnyTransparent(byte[] rgba)

@@ -61,6 +61,14 @@ internal sealed unsafe class FontSet : IDisposable
             Raylib.DrawTextEx(font, (sbyte*)p, topLeftRaylib, pixels, Spacing, color);
     }
 
+    /// <summary>Draws a line turned by degrees (clockwise on screen) about a point, given in raylib's pixels.</summary>
+    public void DrawTurned(byte[] utf8, Vector2 topLeftRaylib, Vector2 pivotRaylib, float degrees, float pixels, bool isBold, Raylib_cs.Color color)
+    {
+        var font = Get(pixels, isBold);
+        fixed (byte* p = utf8)
+            Raylib.DrawTextPro(font, (sbyte*)p, pivotRaylib, pivotRaylib - topLeftRaylib, degrees, pixels, Spacing, color);
+    }
+
     private static int[] Codepoints()
     {
         var list = new List<int>();

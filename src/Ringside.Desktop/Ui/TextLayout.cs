@@ -74,24 +74,28 @@ internal sealed class TextLayout
         Widths.Add(s.Length == 0 ? 0 : measure(s));
     }
 
-    /// <summary>Top-left corner (y up: the top edge) of a line in the rectangle.</summary>
-    public Vector2 LinePosition(int index, RectF rect, TextAlign align)
+    /// <summary>
+    /// Top-left corner (y up: the top edge) of a line in the rectangle, for text drawn at scale times the size
+    /// it was laid out at (an element's own scale grows its text without breaking the lines anew).
+    /// </summary>
+    public Vector2 LinePosition(int index, RectF rect, TextAlign align, float scale = 1)
     {
         int col = (int)align % 3;
         int row = (int)align / 3;
+        float height = Height * scale;
         float top = row switch
         {
             0 => rect.YMax,
-            1 => rect.Y + rect.Height / 2 + Height / 2,
-            _ => rect.Y + Height,
+            1 => rect.Y + rect.Height / 2 + height / 2,
+            _ => rect.Y + height,
         };
-        float w = Widths[index];
+        float w = Widths[index] * scale;
         float x = col switch
         {
             0 => rect.X,
             1 => rect.X + (rect.Width - w) / 2,
             _ => rect.XMax - w,
         };
-        return new Vector2(x, top - index * LineHeight);
+        return new Vector2(x, top - index * LineHeight * scale);
     }
 }

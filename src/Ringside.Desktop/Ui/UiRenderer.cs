@@ -163,20 +163,39 @@ internal sealed class UiRenderer
 
     private void DrawLabel(UiLabel label, UiRect rect, RectF screenRect)
     {
-        float px = MathF.Max(4, label.FontSize * rect.CanvasScale);
+        // Lines are laid out at the element's unscaled size; its own scale then grows the text as a whole.
+        var ls = rect.Transform.LocalScale;
+        float scale = MathF.Abs(ls.Y);
+        if (scale < 1e-3f)
+            return;
+        float basePx = MathF.Max(4, label.FontSize * rect.CanvasScale);
+        float wrapWidth = screenRect.Width / MathF.Max(1e-3f, MathF.Abs(ls.X));
         var layout = layouts.GetValue(label, newLayout);
-        if (!layout.Matches(label, px, screenRect.Width, label.Bold))
-            Relayout(layout, label, px, screenRect.Width);
+        if (!layout.Matches(label, basePx, wrapWidth, label.Bold))
+            Relayout(layout, label, basePx, wrapWidth);
+        float px = basePx * scale;
         var color = ToRaylib(label.Color);
         float shadowOffset = MathF.Max(1, px * 0.06f);
         var shadow = new RColor((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f));
+        float angle = rect.ScreenAngle;
+        bool turned = angle > 0.01f && angle < 359.99f;
+        var pivot = ScreenSpace.ToRaylib(rect.ScreenPivot, screenHeight);
         for (int i = 0; i < layout.Lines.Count; i++)
         {
             if (layout.Widths[i] <= 0)
                 continue;
-            var topLeft = ScreenSpace.ToRaylib(layout.LinePosition(i, screenRect, label.Align), screenHeight);
+            var topLeft = ScreenSpace.ToRaylib(layout.LinePosition(i, screenRect, label.Align, scale), screenHeight);
+            var shadowAt = topLeft + new Vector2(shadowOffset, shadowOffset);
+            if (turned)
+            {
+                // The engine turns counter-clockwise with y up; raylib turns clockwise with y down.
+                if (label.Shadow && color.A > 0)
+                    fonts.DrawTurned(layout.Lines[i], shadowAt, pivot + new Vector2(shadowOffset, shadowOffset), -angle, px, label.Bold, shadow);
+                fonts.DrawTurned(layout.Lines[i], topLeft, pivot, -angle, px, label.Bold, color);
+                continue;
+            }
             if (label.Shadow && color.A > 0)
-                fonts.Draw(layout.Lines[i], topLeft + new Vector2(shadowOffset, shadowOffset), px, label.Bold, shadow);
+                fonts.Draw(layout.Lines[i], shadowAt, px, label.Bold, shadow);
             fonts.Draw(layout.Lines[i], topLeft, px, label.Bold, color);
         }
     }

@@ -149,7 +149,21 @@ public static class BoxerModel
     {
         meshes ??= new Dictionary<string, Mesh>();
         if (!meshes.TryGetValue(key, out var m))
-            meshes[key] = m = build();
+            meshes[key] = m = Shade(build());
+        return m;
+    }
+
+    /// <summary>Darkens the downward-facing sides a little, a cheap stand-in for ambient shadow that gives the body volume.</summary>
+    private static Mesh Shade(Mesh m)
+    {
+        var colors = new Color[m.Vertices.Length];
+        for (int i = 0; i < colors.Length; i++)
+        {
+            float up = m.Normals.Length > i ? m.Normals[i].Y : 0;
+            float k = 0.8f + 0.2f * MathUtil.Clamp01(up * 0.6f + 0.6f);
+            colors[i] = new Color(k, k, k);
+        }
+        m.Colors = colors;
         return m;
     }
 

@@ -38,6 +38,10 @@ public static partial class MainMenuScene
 
         d.RefreeCutScene2 = GetUpView(ctx, "RefreeCutScene2", ctx.World);
         d.GameplayEyes_UI = EyesOverlay(ctx);
+        // Kept for the scene's own bookkeeping; nothing reads them.
+        d.circlescript = d.GameplayEyes_UI.FindChild("Joystick")!;
+        d.eyes.Add(d.GameplayEyes_UI.FindChild("eye1")!);
+        d.eyes.Add(d.GameplayEyes_UI.FindChild("eye2")!);
 
         // A dark frame that narrows the view while the player is down. Nothing hides it after a get-up, so it
         // lives inside the knock-down cut-scene and is seen only while that is shown.
