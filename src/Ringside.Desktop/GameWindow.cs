@@ -59,6 +59,12 @@ internal sealed unsafe class GameWindow : IDisposable
         input.Poll(runtime.Input, runtime.Screen.Height, !IgnoreMouse && (script == null || script.Finished));
         script?.Feed(runtime, runtime.Clock.RealTime + dt);
         runtime.Step(dt);
+        // Sending the task to the back, on the phone, minimises the window here.
+        if (runtime.Services.Get<AdServices>() is { Android.MinimizeRequested: true } ads)
+        {
+            ads.Android.MinimizeRequested = false;
+            Raylib.MinimizeWindow();
+        }
         (audio as RaylibAudioDevice)?.Update();
         Raylib.BeginDrawing();
         Renderer.Draw(runtime);

@@ -51,6 +51,39 @@ public sealed class UiRenderingTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Textured_image_shows_its_picture_after_plain_shapes(bool plainShapeFirst)
+    {
+        using var stage = new Stage(400, 400);
+        UiImage img = null!;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(Vector3.Zero, -Vector3.UnitZ, PColor.Black);
+            var canvas = Stage.AddCanvas();
+            canvas.GameObject.GetComponent<Canvas>()!.Match = 1;
+            if (plainShapeFirst)
+                Stage.AddImage(canvas, "Plain", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 180), new Vector2(40, 20), new PColor(0, 0, 1));
+            img = Stage.AddImage(canvas, "Picture", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300), PColor.White);
+            var tex = new Ringside.Platform.Texture2D("Halves", 2, 1) { PointFilter = true };
+            tex.SetPixel(0, 0, Magenta);
+            tex.SetPixel(1, 0, new PColor(0, 1, 0));
+            img.Texture = tex;
+        });
+        var shot = stage.Shoot();
+        var r = img.GameObject.GetComponent<UiRect>()!.ScreenRect;
+        float q = r.Width / 4;
+        Assert.True(IsMagenta(shot.At(r.Center - new Vector2(q, 0))), "left half shows the picture's left pixel");
+        var right = shot.At(r.Center + new Vector2(q, 0));
+        Assert.True(right.G > 200 && right.R < 60, "right half shows the picture's right pixel");
+        // Both triangles of the picture are drawn.
+        Assert.True(IsMagenta(shot.At(new Vector2(r.X + 4, r.Y + 4))));
+        Assert.True(IsMagenta(shot.At(new Vector2(r.X + 4, r.YMax - 4))));
+        var rightTop = shot.At(new Vector2(r.XMax - 4, r.YMax - 4));
+        Assert.True(rightTop.G > 200, "top-right corner is drawn");
+    }
+
+    [Theory]
     [InlineData(FillMethod.Horizontal, 0, 0.25f)]
     [InlineData(FillMethod.Horizontal, 1, 0.6f)]
     [InlineData(FillMethod.Vertical, 0, 0.5f)]

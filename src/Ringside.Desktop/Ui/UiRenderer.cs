@@ -125,9 +125,20 @@ internal sealed class UiRenderer
         int tris = geometry.Closed ? n - 1 : n - 2;
         if (tris <= 0)
             return;
-        Rlgl.SetTexture(texId);
-        Rlgl.CheckRenderBatchLimit(tris * 3);
-        Rlgl.Begin(RlTriangles);
+        if (texId != Rlgl.GetTextureIdDefault())
+        {
+            // Changing the draw mode resets the batch's texture, and a new draw entry keeps a stale mode:
+            // start a fresh batch, set the mode first, then the picture, so both triangles sample it.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Begin(RlTriangles);
+            Rlgl.SetTexture(texId);
+        }
+        else
+        {
+            Rlgl.SetTexture(texId);
+            Rlgl.CheckRenderBatchLimit(tris * 3);
+            Rlgl.Begin(RlTriangles);
+        }
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         for (int i = 0; i < tris; i++)
         {

@@ -480,22 +480,7 @@ public sealed class Runtime : IDisposable
             RunPendingBegins();
             RefreshArrays();
 
-            var frame = frameArray;
-            for (int i = 0; i < frame.Length; i++)
-            {
-                var c = frame[i];
-                if (c.Enabled && c.Begun && !c.Destroyed && c.GameObject.ActiveInHierarchy)
-                {
-                    try
-                    {
-                        c.RunFrame();
-                    }
-                    catch (Exception ex)
-                    {
-                        DebugLog.Error($"{c.GetType().Name}.OnFrame on {c.GameObject.Name} threw: {ex}");
-                    }
-                }
-            }
+            Dispatch(frameArray, FrameHook.Frame);
 
             physicsAccumulator += Clock.Delta;
             float step = Clock.PhysicsStep;
@@ -505,45 +490,14 @@ public sealed class Runtime : IDisposable
                 physicsAccumulator -= step;
                 steps++;
                 RefreshArrays();
-                var phys = physicsArray;
-                for (int i = 0; i < phys.Length; i++)
-                {
-                    var c = phys[i];
-                    if (c.Enabled && c.Begun && !c.Destroyed && c.GameObject.ActiveInHierarchy)
-                    {
-                        try
-                        {
-                            c.RunPhysicsStep();
-                        }
-                        catch (Exception ex)
-                        {
-                            DebugLog.Error($"{c.GetType().Name}.OnPhysicsStep on {c.GameObject.Name} threw: {ex}");
-                        }
-                    }
-                }
+                Dispatch(physicsArray, FrameHook.Physics);
                 Physics.Step(step);
             }
             if (steps == 8)
                 physicsAccumulator = 0;
 
             RefreshArrays();
-            var late = lateArray;
-            for (int i = 0; i < late.Length; i++)
-            {
-                var c = late[i];
-                if (c.Enabled && c.Begun && !c.Destroyed && c.GameObject.ActiveInHierarchy)
-                {
-                    // Not through Guard: a method-group delegate would allocate every frame.
-                    try
-                    {
-                        c.RunLateFrame();
-                    }
-                    catch (Exception ex)
-                    {
-                        DebugLog.Error($"{c.GetType().Name}.OnLateFrame on {c.GameObject.Name} threw: {ex}");
-                    }
-                }
-            }
+            Dispatch(lateArray, FrameHook.Late);
 
             if (timedDestroys.Count > 0)
             {
@@ -566,6 +520,39 @@ public sealed class Runtime : IDisposable
         if (pendingScene != null)
             ApplySceneLoad();
         Input.BeginFrame();
+    }
+
+    private enum FrameHook
+    {
+        Frame,
+        Physics,
+        Late,
+    }
+
+    /// <summary>Runs one hook on every started, switched-on component of a shown object; a throw is logged, not fatal.</summary>
+    private static void Dispatch(Component[] list, FrameHook hook)
+    {
+        // A plain loop and a switch: no delegate, so a frame allocates nothing.
+        for (int i = 0; i < list.Length; i++)
+        {
+            var c = list[i];
+            if (!c.Enabled || !c.Begun || c.Destroyed || !c.GameObject.ActiveInHierarchy)
+                continue;
+            try
+            {
+                switch (hook)
+                {
+                    case FrameHook.Frame: c.RunFrame(); break;
+                    case FrameHook.Physics: c.RunPhysicsStep(); break;
+                    default: c.RunLateFrame(); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                var step = hook switch { FrameHook.Frame => "OnFrame", FrameHook.Physics => "OnPhysicsStep", _ => "OnLateFrame" };
+                DebugLog.Error($"{c.GetType().Name}.{step} on {c.GameObject.Name} threw: {ex}");
+            }
+        }
     }
 
     private void RefreshArrays()
