@@ -98,7 +98,7 @@ public static partial class MainMenuScene
         readyPlayer.Transform.LocalPosition = new Vector3(-2.412279f, -0.7f, -2.676764f);
         readyPlayer.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, -153, 0));
         readyPlayer.AddComponent<EntranceLook>();
-        ReadyCamera("PlayerReadyCamera", playerReady, readyPlayer.Transform.LocalPosition, new Vector3(1.0f, 1.5f, 2.0f));
+        ReadyCamera("PlayerReadyCamera", playerReady, readyPlayer.Transform.LocalPosition, new Vector3(1.3f, 1.6f, 2.7f));
         ReadyCaption(playerReady, "PlayerReadyCaption").AddComponent<PlayerNameEnable>();
 
         var enemyReady = new GameObject("EnemyReadytoFight", ready);
@@ -109,7 +109,7 @@ public static partial class MainMenuScene
         readyEnemy.Transform.LocalPosition = enemySpot;
         readyEnemy.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 153, 0));
         readyEnemy.AddComponent<EntranceLook>().opponent = true;
-        ReadyCamera("EnemyReadyCamera", enemyReady, enemySpot, new Vector3(-0.9f, 1.4f, 1.6f));
+        ReadyCamera("EnemyReadyCamera", enemyReady, enemySpot, new Vector3(-1.2f, 1.5f, 2.2f));
         ReadyCaption(enemyReady, "EnemyReadyCaption").AddComponent<EnemyNameEnable>();
 
         playerReady.SetActive(false);
@@ -122,6 +122,7 @@ public static partial class MainMenuScene
         d.readyfightplayer = readyPlayer;
     }
 
+    // Far enough back that the boxer still fits the narrow side of a tall window.
     private static void ReadyCamera(string name, GameObject parent, Vector3 boxer, Vector3 offset)
     {
         var cam = new GameObject(name, parent);
