@@ -26,6 +26,20 @@ public class RoundTimerTests
         return seen;
     }
 
+    [Theory]
+    [InlineData(0f, 0f, "0:0")]
+    [InlineData(2f, 60f, "2:60")]
+    [InlineData(1f, 5f, "1:5")]
+    [InlineData(12f, 3f, "12:3")]
+    [InlineData(0f, 7.5f, "0:7.5")]
+    [InlineData(-1f, 10f, "-1:10")]
+    public void The_clock_text_is_the_same_whether_it_comes_from_the_cache_or_is_built(float minutes, float seconds, string expected)
+    {
+        Assert.Equal(expected, RoundTimer.ClockText(minutes, seconds));
+        // The second ask is served from the cache where there is one and must read the same.
+        Assert.Equal(expected, RoundTimer.ClockText(minutes, seconds));
+    }
+
     [Fact]
     public void A_round_reads_0_60_then_counts_down_to_0_0_and_stops()
     {

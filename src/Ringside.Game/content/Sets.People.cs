@@ -61,7 +61,8 @@ public static partial class Sets
         var go = BoxerModel.Build(name, parent, new BoxerColors(ItemLooks.SkinColor(0), ItemLooks.HairColor(2), Color.Black, Color.Black, Color.Black));
         var rig = go.GetComponent<BoxerRig>()!;
         var top = Mat("Top", new Color(0.85f, 0.08f, 0.3f), emission: 0.1f);
-        Restyle(go, new() { ["Pelvis"] = top, ["R_TrunkLeg"] = top, ["L_TrunkLeg"] = top });
+        // A crop top over the chest and shoulders; the midriff stays bare.
+        Restyle(go, new() { ["Torso"] = top, ["Pelvis"] = top, ["R_TrunkLeg"] = top, ["L_TrunkLeg"] = top });
         foreach (var n in new[] { "BackTattoo", "ChestTattoo", "R_ShoulderTattoo", "L_ShoulderTattoo" })
             go.Transform.Find(n)!.GameObject.SetActive(false);
         Piece("Top", rig.Chest.GameObject, SharedMesh("girlTop", b => b.Lathe(new[] { 0.06f, 0.12f, 0.18f }, new[] { 0.165f, 0.19f, 0.18f }, 12, Matrix4x4.Identity, new Vector2(0.92f, 0.66f))), top);

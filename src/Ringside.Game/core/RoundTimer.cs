@@ -19,6 +19,11 @@ public class RoundTimer : Component
     private float shownMinutes = float.NaN;
     private float shownSeconds = float.NaN;
 
+    // Every text a whole-second clock can show, made once on first use: a pure function of the time, so
+    // it is shared across scenes and needs no reset.
+    private const int CachedMinutes = 10;
+    private static readonly string?[] ClockTexts = new string?[CachedMinutes * 61];
+
     protected override void OnFrame()
     {
         if (Timeup)
@@ -69,8 +74,21 @@ public class RoundTimer : Component
             return;
         shownMinutes = Minutes;
         shownSeconds = seconds;
-        TextTime.Text = Minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString(CultureInfo.InvariantCulture);
+        TextTime.Text = ClockText(Minutes, seconds);
     }
+
+    /// <summary>The label's text for a time, as "minutes:seconds" with no padding ("2:5").</summary>
+    public static string ClockText(float minutes, float seconds)
+    {
+        int m = (int)minutes, s = (int)seconds;
+        if (m != minutes || s != seconds || m < 0 || m >= CachedMinutes || s < 0 || s > 60)
+            return Build(minutes, seconds);
+        int index = m * 61 + s;
+        return ClockTexts[index] ??= Build(minutes, seconds);
+    }
+
+    private static string Build(float minutes, float seconds) =>
+        minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The round has run out: count it and let the director decide between a break and the decision.</summary>
     public void UICall()

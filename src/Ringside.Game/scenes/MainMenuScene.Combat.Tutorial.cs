@@ -36,6 +36,7 @@ public static partial class MainMenuScene
         var cam = camObj.AddComponent<Camera>();
         cam.FieldOfView = 55;
         cam.Depth = 5;
+        camObj.AddComponent<WideViewFit>().BaseFieldOfView = 55;
 
         var enemyFace = new GameObject("tutorialenemybloodposition", enemy);
         enemyFace.Transform.LocalPosition = FaceOffset;

@@ -100,6 +100,7 @@ public static partial class MainMenuScene
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 55;
         camera.Depth = 5;
+        cam.AddComponent<WideViewFit>().BaseFieldOfView = 55;
 
         var enemyFace = new GameObject("enemybloodposition", enemy);
         enemyFace.Transform.LocalPosition = FaceOffset;

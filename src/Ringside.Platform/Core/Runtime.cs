@@ -40,9 +40,11 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> frameComponents = new();
     private readonly List<Component> physicsComponents = new();
     private readonly List<Component> lateComponents = new();
+    // Snapshots the hooks run over; refilled in place, so spawning and destroying do not allocate new ones.
     private Component[] frameArray = Array.Empty<Component>();
     private Component[] physicsArray = Array.Empty<Component>();
     private Component[] lateArray = Array.Empty<Component>();
+    private int frameCount, physicsCount, lateCount;
     private bool listsDirty;
     private readonly List<Component> pendingBegin = new();
     private readonly List<GameObject> destroyQueue = new();
@@ -159,10 +161,10 @@ public sealed class Runtime : IDisposable
         if (c.Created || c.Destroyed)
             return;
         c.Created = true;
-        Guard(c, "OnCreate", c.RunCreate);
+        Guard(c, "OnCreate", static x => x.RunCreate());
         if (c.Destroyed)
             return;
-        Guard(c, "OnShown", c.RunShown);
+        Guard(c, "OnShown", static x => x.RunShown());
         pendingBegin.Add(c);
     }
 
@@ -182,7 +184,7 @@ public sealed class Runtime : IDisposable
                     CreateComponent(c);
                 else
                 {
-                    Guard(c, "OnShown", c.RunShown);
+                    Guard(c, "OnShown", static x => x.RunShown());
                     // Hidden again before its second stage ran: it runs now, before the first frame.
                     if (!c.Begun && !c.Destroyed && !pendingBegin.Contains(c))
                         pendingBegin.Add(c);
@@ -194,7 +196,7 @@ public sealed class Runtime : IDisposable
             Routines.StopAllOf(obj);
             for (int i = 0; i < count && i < comps.Count; i++)
                 if (comps[i].Created)
-                    Guard(comps[i], "OnHidden", comps[i].RunHidden);
+                    Guard(comps[i], "OnHidden", static x => x.RunHidden());
         }
     }
 
@@ -211,16 +213,16 @@ public sealed class Runtime : IDisposable
                 if (c.Begun || c.Destroyed || !c.GameObject.ActiveInHierarchy)
                     continue;
                 c.Begun = true;
-                Guard(c, "OnBegin", c.RunBegin);
+                Guard(c, "OnBegin", static x => x.RunBegin());
             }
         }
     }
 
-    private static void Guard(Component c, string step, Action action)
+    private static void Guard(Component c, string step, Action<Component> action)
     {
         try
         {
-            action();
+            action(c);
         }
         catch (Exception ex)
         {
@@ -336,9 +338,9 @@ public sealed class Runtime : IDisposable
         foreach (var c in obj.Components)
         {
             if (c.Created && obj.ActiveInHierarchy)
-                Guard(c, "OnHidden", c.RunHidden);
+                Guard(c, "OnHidden", static x => x.RunHidden());
             c.Destroyed = true;
-            Guard(c, "OnDestroyed", c.RunDestroyed);
+            Guard(c, "OnDestroyed", static x => x.RunDestroyed());
             Physics.Unregister(c);
             if (c is Canvas canvas)
                 Ui.Unregister(canvas);
@@ -480,7 +482,7 @@ public sealed class Runtime : IDisposable
             RunPendingBegins();
             RefreshArrays();
 
-            Dispatch(frameArray, FrameHook.Frame);
+            Dispatch(frameArray, frameCount, FrameHook.Frame);
 
             physicsAccumulator += Clock.Delta;
             float step = Clock.PhysicsStep;
@@ -490,14 +492,14 @@ public sealed class Runtime : IDisposable
                 physicsAccumulator -= step;
                 steps++;
                 RefreshArrays();
-                Dispatch(physicsArray, FrameHook.Physics);
+                Dispatch(physicsArray, physicsCount, FrameHook.Physics);
                 Physics.Step(step);
             }
             if (steps == 8)
                 physicsAccumulator = 0;
 
             RefreshArrays();
-            Dispatch(lateArray, FrameHook.Late);
+            Dispatch(lateArray, lateCount, FrameHook.Late);
 
             if (timedDestroys.Count > 0)
             {
@@ -530,10 +532,10 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Runs one hook on every started, switched-on component of a shown object; a throw is logged, not fatal.</summary>
-    private static void Dispatch(Component[] list, FrameHook hook)
+    private static void Dispatch(Component[] list, int count, FrameHook hook)
     {
         // A plain loop and a switch: no delegate, so a frame allocates nothing.
-        for (int i = 0; i < list.Length; i++)
+        for (int i = 0; i < count; i++)
         {
             var c = list[i];
             if (!c.Enabled || !c.Begun || c.Destroyed || !c.GameObject.ActiveInHierarchy)
@@ -560,9 +562,20 @@ public sealed class Runtime : IDisposable
         if (!listsDirty)
             return;
         listsDirty = false;
-        frameArray = frameComponents.ToArray();
-        physicsArray = physicsComponents.ToArray();
-        lateArray = lateComponents.ToArray();
+        Snapshot(frameComponents, ref frameArray, ref frameCount);
+        Snapshot(physicsComponents, ref physicsArray, ref physicsCount);
+        Snapshot(lateComponents, ref lateArray, ref lateCount);
+    }
+
+    private static void Snapshot(List<Component> from, ref Component[] into, ref int count)
+    {
+        if (into.Length < from.Count)
+            into = new Component[Math.Max(from.Count, into.Length * 2)];
+        from.CopyTo(into);
+        // Let go of components that have left, so a destroyed object is not kept alive by the snapshot.
+        if (count > from.Count)
+            Array.Clear(into, from.Count, count - from.Count);
+        count = from.Count;
     }
 
     public void Dispose()
