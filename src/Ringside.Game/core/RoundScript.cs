@@ -8,6 +8,9 @@ public class RoundScript : Component
 {
     public int round;
 
+    // "Round 1" to "Round 12" are made once and reused, so a new round's label costs nothing.
+    private static readonly string[] RoundTexts = Enumerable.Range(0, 13).Select(Build).ToArray();
+
     private UiLabel? label;
     private int shownRound = int.MinValue;
 
@@ -18,6 +21,15 @@ public class RoundScript : Component
         if (label == null || shownRound == round)
             return;
         shownRound = round;
-        label.Text = "Round " + round.ToString(CultureInfo.InvariantCulture);
+        label.Text = RoundText(round);
     }
+
+    public static string RoundText(int round)
+    {
+        if (round < 0 || round >= RoundTexts.Length)
+            return Build(round);
+        return RoundTexts[round];
+    }
+
+    private static string Build(int round) => "Round " + round.ToString(CultureInfo.InvariantCulture);
 }

@@ -24,6 +24,15 @@ public class RoundTimer : Component
     private const int CachedMinutes = 10;
     private static readonly string?[] ClockTexts = new string?[CachedMinutes * 61];
 
+    // The texts of a whole round are made before it runs, so none of its frames allocate.
+    protected override void OnBegin()
+    {
+        int top = Math.Clamp((int)Minutes, 0, CachedMinutes - 1);
+        for (int m = 0; m <= top; m++)
+            for (int s = 0; s <= 60; s++)
+                ClockText(m, s);
+    }
+
     protected override void OnFrame()
     {
         if (Timeup)

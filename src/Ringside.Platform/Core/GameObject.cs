@@ -100,9 +100,11 @@ public sealed class GameObject
             if (own != null)
                 return own;
         }
-        foreach (var child in Transform.Children)
+        // Indexed: a foreach over the read-only list would box its enumerator on every call.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeHidden);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeHidden);
             if (found != null)
                 return found;
         }
