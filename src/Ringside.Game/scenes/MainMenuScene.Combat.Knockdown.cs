@@ -20,12 +20,7 @@ public static partial class MainMenuScene
         d.Refree = refree;
 
         var cutscene = new GameObject("RefreeCutscene", ctx.World);
-        KnockdownSet(cutscene);
-        var countingRef = Sets.Referee(cutscene, "RefreeCounting");
-        countingRef.Transform.LocalPosition = new Vector3(0.6f, -0.7f, -3.1f);
-        countingRef.Transform.LookAt(new Vector3(HeadshakeSpot.X, -0.7f, HeadshakeSpot.Z));
-        FightKit.Anim(countingRef)!.DefaultState = "counting";
-        var headshake = HeadshakeCamera(cutscene, countingRef.Transform.Position + new Vector3(0, 1.4f, 0));
+        var headshake = CountingView(cutscene, "RefreeCounting");
         headshake.AddComponent<RefreeCameraGameplayScript>().tutorialManager = ctx.DirectorObject;
         cutscene.SetActive(false);
         d.RefreeCutscene = cutscene;
@@ -74,6 +69,17 @@ public static partial class MainMenuScene
         var light = new GameObject("KnockdownLight", parent);
         light.Transform.LookAt(new Vector3(0.3f, -1f, -0.5f));
         light.AddComponent<Light>().Intensity = 1.1f;
+    }
+
+    /// <summary>The downed boxer's view: the ropes and canvas, the referee counting over him and the head camera.</summary>
+    private static GameObject CountingView(GameObject cutscene, string refereeName)
+    {
+        KnockdownSet(cutscene);
+        var countingRef = Sets.Referee(cutscene, refereeName);
+        countingRef.Transform.LocalPosition = new Vector3(0.6f, -0.7f, -3.1f);
+        countingRef.Transform.LookAt(new Vector3(HeadshakeSpot.X, -0.7f, HeadshakeSpot.Z));
+        FightKit.Anim(countingRef)!.DefaultState = "counting";
+        return HeadshakeCamera(cutscene, countingRef.Transform.Position + new Vector3(0, 1.4f, 0));
     }
 
     /// <summary>The swaying head camera behind the blur, with its shake, get-up and fall.</summary>

@@ -30,13 +30,7 @@ public static partial class MainMenuScene
         refree.Transform.LocalPosition = new Vector3(1.7f, -0.7f, -1.5f);
         FightKit.Face(refree.Transform, player);
 
-        var camObj = new GameObject("TutorialCamera", tutorial);
-        camObj.Transform.Position = PlayerSpot + FightViewOffset;
-        camObj.Transform.LookAt(EnemySpot + new Vector3(0, 1.15f, 0));
-        var cam = camObj.AddComponent<Camera>();
-        cam.FieldOfView = 55;
-        cam.Depth = 5;
-        camObj.AddComponent<WideViewFit>().BaseFieldOfView = 55;
+        var camObj = FightViewCamera("TutorialCamera", tutorial, PlayerSpot + FightViewOffset);
 
         var enemyFace = new GameObject("tutorialenemybloodposition", enemy);
         enemyFace.Transform.LocalPosition = FaceOffset;
@@ -51,12 +45,7 @@ public static partial class MainMenuScene
         var punchSource = new GameObject("TutorialPunchSource", tutorial).AddComponent<AudioSource>();
 
         var cut1 = new GameObject("TutorialRefreeCutscene1", tutorial);
-        KnockdownSet(cut1);
-        var countingRef = Sets.Referee(cut1, "TutorialRefreeCounting");
-        countingRef.Transform.LocalPosition = new Vector3(0.6f, -0.7f, -3.1f);
-        countingRef.Transform.LookAt(new Vector3(HeadshakeSpot.X, -0.7f, HeadshakeSpot.Z));
-        FightKit.Anim(countingRef)!.DefaultState = "counting";
-        var headshake = HeadshakeCamera(cut1, countingRef.Transform.Position + new Vector3(0, 1.4f, 0));
+        var headshake = CountingView(cut1, "TutorialRefreeCounting");
         headshake.AddComponent<RefreeCameraScript>().tutorialManager = tutorial;
         cut1.SetActive(false);
         var cut2 = GetUpView(ctx, "TutorialRefreeCutscene2", tutorial);

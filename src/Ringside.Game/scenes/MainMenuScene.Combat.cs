@@ -94,13 +94,7 @@ public static partial class MainMenuScene
         FaceEachOther(player, enemy);
 
         // The fight view: over the player's shoulder, turning with the player toward the opponent.
-        var cam = new GameObject("FightCamera", player);
-        cam.Transform.LocalPosition = FightViewOffset;
-        cam.Transform.LookAt(EnemySpot + new Vector3(0, 1.15f, 0));
-        var camera = cam.AddComponent<Camera>();
-        camera.FieldOfView = 55;
-        camera.Depth = 5;
-        cam.AddComponent<WideViewFit>().BaseFieldOfView = 55;
+        FightViewCamera("FightCamera", player, FightViewOffset);
 
         var enemyFace = new GameObject("enemybloodposition", enemy);
         enemyFace.Transform.LocalPosition = FaceOffset;
@@ -154,6 +148,19 @@ public static partial class MainMenuScene
         Trunks = new Color(0.1f, 0.25f, 0.8f),
         Gloves = new Color(0.1f, 0.2f, 0.75f),
     };
+
+    // Behind the player's shoulder, looking at the opponent's chest; wider in tall windows.
+    private static GameObject FightViewCamera(string name, GameObject parent, Vector3 localPosition)
+    {
+        var cam = new GameObject(name, parent);
+        cam.Transform.LocalPosition = localPosition;
+        cam.Transform.LookAt(EnemySpot + new Vector3(0, 1.15f, 0));
+        var camera = cam.AddComponent<Camera>();
+        camera.FieldOfView = 55;
+        camera.Depth = 5;
+        cam.AddComponent<WideViewFit>().BaseFieldOfView = 55;
+        return cam;
+    }
 
     internal static float SwipeThreshold(int screenSize) => MathF.Round(screenSize * 0.08f);
 
