@@ -150,6 +150,34 @@ public class MatchResultTests
         Assert.Equal("Victory", d.winnerEnemy.GetComponent<Animator>()!.CurrentState);
     }
 
+    [Theory]
+    [InlineData(true, "winnerplayerreference")]
+    [InlineData(false, "winnerenemyreference")]
+    public void The_podium_camera_swings_round_to_the_winner_rather_than_snapping(bool playerWon, string reference)
+    {
+        using var game = ResultsGame.OnMainMenu();
+        var d = game.Director();
+        var cam = d.winningCamera.Transform;
+        var goal = (playerWon ? d.winnerplayerreference : d.winnerenemyreference).Transform;
+        Assert.Equal(reference, goal.GameObject.Name);
+        float AngleToGoal()
+        {
+            var dir = System.Numerics.Vector3.Normalize(goal.Position - cam.Position);
+            return MathF.Acos(Math.Clamp(System.Numerics.Vector3.Dot(cam.Forward, dir), -1f, 1f)) * 180f / MathF.PI;
+        }
+        float before = AngleToGoal();
+        Assert.True(before > 2f, $"the camera starts {before} degrees off");
+        if (playerWon)
+            d.PlayerwinScene();
+        else
+            d.EnemywinScene();
+        game.Frame();
+        float afterOne = AngleToGoal();
+        Assert.InRange(afterOne, before * 0.5f, before * 0.95f);
+        game.AdvanceSeconds(1);
+        Assert.True(AngleToGoal() < 0.5f, $"still {AngleToGoal()} degrees off after a second");
+    }
+
     [Fact]
     public void The_loss_clears_the_knock_down_scene_and_logs_the_advert_request()
     {

@@ -212,5 +212,12 @@ public partial class GameManagerScript
             clock.Timeup = true;
     }
 
-    private void AimWinningCamera(GameObject target) => winningCamera.Transform.LookAt(target.Transform.Position);
+    private void AimWinningCamera(GameObject target)
+    {
+        var movement = winningCamera.GetComponent<CameraMovement>();
+        if (movement != null)
+            movement.target = target.Transform;
+        else
+            winningCamera.Transform.LookAt(target.Transform.Position);
+    }
 }

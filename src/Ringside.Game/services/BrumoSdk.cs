@@ -52,13 +52,7 @@ public partial class BrumoSdk : Component
     protected override void OnCreate()
     {
         GameObject.Name = "BrumoSdk";
-        if (_instance != null && _instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        _instance = this;
-        GameObject.KeepAcrossScenes(GameObject);
+        KeptForTheRun.Claim(ref _instance, this);
     }
 
     protected override void OnBegin() => OnInit();

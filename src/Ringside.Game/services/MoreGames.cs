@@ -11,13 +11,7 @@ public partial class MoreGames : Component
 
     protected override void OnCreate()
     {
-        if (_instance != null && _instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        _instance = this;
-        GameObject.KeepAcrossScenes(GameObject);
+        KeptForTheRun.Claim(ref _instance, this);
     }
 
     /// <summary>This game's details page in the store; only on Android, where the host knows the package name.</summary>

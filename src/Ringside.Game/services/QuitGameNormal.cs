@@ -13,13 +13,7 @@ public class QuitGameNormal : Component
 
     protected override void OnCreate()
     {
-        if (_instance != null && _instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        _instance = this;
-        GameObject.KeepAcrossScenes(GameObject);
+        KeptForTheRun.Claim(ref _instance, this);
     }
 
     protected override void OnBegin() => _instance = this;

@@ -18,7 +18,10 @@ public abstract class AdLoader : ITicking
 
     public bool IsLoading => loadDue >= 0;
 
-    public bool IsShowing { get; private protected set; }
+    public bool IsShowing { get; private set; }
+
+    /// <summary>The advert on screen while it shows.</summary>
+    public AdOverlay? Overlay { get; private set; }
 
     public event Action? Loaded;
 
@@ -36,10 +39,21 @@ public abstract class AdLoader : ITicking
         services.Watch(this);
     }
 
-    private protected void RaiseClosed()
+    /// <summary>Shows the loaded advert full screen, once; does nothing when none is loaded.</summary>
+    private protected void ShowOverlay(string title, float seconds, bool skippable, Action<bool>? watched = null)
     {
-        IsShowing = false;
-        Closed?.Invoke();
+        if (!IsLoaded || IsShowing)
+            return;
+        IsLoaded = false;
+        IsShowing = true;
+        Overlay = AdOverlay.Open(services, title, seconds, skippable, closableEarly: false);
+        Overlay.Ended = toTheEnd =>
+        {
+            Overlay = null;
+            watched?.Invoke(toTheEnd);
+            IsShowing = false;
+            Closed?.Invoke();
+        };
     }
 
     void ITicking.Tick(double now)

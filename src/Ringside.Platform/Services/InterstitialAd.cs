@@ -7,22 +7,8 @@ public sealed class InterstitialAd : AdLoader
 
     public string UnitId { get; }
 
-    public AdOverlay? Overlay { get; private set; }
-
     public void Load() => StartLoad(UnitId);
 
     /// <summary>Shows the loaded advert; does nothing when none is loaded.</summary>
-    public void Show()
-    {
-        if (!IsLoaded || IsShowing)
-            return;
-        IsLoaded = false;
-        IsShowing = true;
-        Overlay = AdOverlay.Open(services, "Advert", network.Settings.InterstitialSeconds, skippable: false, closableEarly: false);
-        Overlay.Ended = _ =>
-        {
-            Overlay = null;
-            RaiseClosed();
-        };
-    }
+    public void Show() => ShowOverlay("Advert", network.Settings.InterstitialSeconds, skippable: false);
 }

@@ -7,27 +7,15 @@ public sealed class RewardedVideoAd : AdLoader
     {
     }
 
-    public AdOverlay? Overlay { get; private set; }
-
     /// <summary>Raised when the video has been watched to its end.</summary>
     public event Action? Rewarded;
 
     public void Load(string unitId) => StartLoad(unitId);
 
     /// <summary>Shows the loaded video; does nothing when none is loaded.</summary>
-    public void Show()
+    public void Show() => ShowOverlay("Rewarded video", network.Settings.VideoSeconds, skippable: true, watched =>
     {
-        if (!IsLoaded || IsShowing)
-            return;
-        IsLoaded = false;
-        IsShowing = true;
-        Overlay = AdOverlay.Open(services, "Rewarded video", network.Settings.VideoSeconds, skippable: true, closableEarly: false);
-        Overlay.Ended = watched =>
-        {
-            Overlay = null;
-            if (watched)
-                Rewarded?.Invoke();
-            RaiseClosed();
-        };
-    }
+        if (watched)
+            Rewarded?.Invoke();
+    });
 }
