@@ -144,8 +144,14 @@ public static partial class MainMenuScene
         root.Tag = "eyesUI";
         // Dims the fight controls behind the exercise and keeps stray clicks off them.
         UiKit.AddImage(UiKit.Stretched("Backdrop", root), new Color(0, 0, 0, 0.45f), takesPointer: true);
-        UiKit.Label("EyesHint", root, "Drag the joystick: bring the eyeball onto BOTH eyes to get up!", UiKit.Top,
-            new Vector2(0, -84), new Vector2(1100, 44), 30, color: Color.White).Bold = true;
+        var hint = UiKit.Label("EyesHint", root, "Drag the joystick: bring the eyeball onto BOTH eyes to get up!", UiKit.Top,
+            new Vector2(0, -84), new Vector2(1100, 90), 30, color: Color.White);
+        hint.Bold = true;
+        // Spans the window less a margin, so a narrow window wraps the hint instead of cutting it off.
+        var hintRect = hint.GetComponent<UiRect>()!;
+        hintRect.AnchorMin = new Vector2(0, 1);
+        hintRect.AnchorMax = new Vector2(1, 1);
+        hintRect.SizeDelta = new Vector2(-60, 90);
 
         EyeTarget(root, "eye1", new Vector2(-260, 90));
         EyeTarget(root, "eye2", new Vector2(260, 90));

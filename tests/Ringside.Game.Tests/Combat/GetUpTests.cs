@@ -117,6 +117,27 @@ public class GetUpTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_exercise_fits_the_window_with_the_eyes_apart(int width, int height)
+    {
+        using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1), width: width, height: height);
+        game.Load();
+        game.Frame();
+        var eyes = GameObject.Spawn(GameManagerScript.gm.GameplayEyes_UI);
+        game.Frame();
+        RectF Rect(string name) => eyes.FindChild(name)!.GetComponent<UiRect>()!.ScreenRect;
+        var left = Rect("eye1");
+        var right = Rect("eye2");
+        foreach (var r in new[] { left, right, Rect("EyesHint"), Rect("Joystick") })
+        {
+            Assert.InRange(r.X, 0, width - r.Width);
+            Assert.InRange(r.Y, 0, height - r.Height);
+        }
+        Assert.True(right.X - left.XMax > left.Width / 4, $"the eyes should stand clearly apart: {left} {right}");
+    }
+
+    [Theory]
     [InlineData(1f, 1f)]
     [InlineData(-1f, -1f)]
     [InlineData(1f, -0.2f)]
