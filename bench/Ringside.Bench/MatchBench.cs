@@ -13,6 +13,18 @@ public static class MatchBench
     private const int Fps = 60;
     private const double MaxGameSeconds = 20 * 60;
 
+    private const int WorstKept = 5;
+
+    private static void NoteWorst(List<(long Bytes, double At, int Round, string Clock)> worst, (long Bytes, double At, int Round, string Clock) frame)
+    {
+        if (worst.Count == WorstKept && worst[^1].Bytes >= frame.Bytes)
+            return;
+        int at = worst.FindIndex(w => w.Bytes < frame.Bytes);
+        worst.Insert(at < 0 ? worst.Count : at, frame);
+        if (worst.Count > WorstKept)
+            worst.RemoveAt(WorstKept);
+    }
+
     public static void Run()
     {
         var store = KeyValueStore.InMemory();
@@ -35,6 +47,9 @@ public static class MatchBench
 
         long fightFrames = 0, fightBytes = 0, quietFrames = 0, quietAllocatingFrames = 0, quietBytes = 0;
         long frames = 0;
+        // The heaviest quiet frames, to say where to look next: bytes, game time, round and clock.
+        var worst = new List<(long Bytes, double At, int Round, string Clock)>();
+        var clock = GameObject.Find("roundTimer")?.GetComponent<RoundTimer>() ?? rt.FindObjectIncludingHidden("roundTimer")?.GetComponent<RoundTimer>();
         var sw = Stopwatch.StartNew();
         while (frames < MaxGameSeconds * Fps && !director.LevelComplete.ActiveSelf)
         {
@@ -55,7 +70,10 @@ public static class MatchBench
                 quietFrames++;
                 quietBytes += bytes;
                 if (bytes > 0)
+                {
                     quietAllocatingFrames++;
+                    NoteWorst(worst, (bytes, rt.Clock.Time, director.fightingRound + 1, clock?.TextTime?.Text ?? "?"));
+                }
             }
         }
         sw.Stop();
@@ -72,6 +90,8 @@ public static class MatchBench
         Console.WriteLine($"match_alloc_per_fight_frame: {(fightFrames == 0 ? 0 : fightBytes / (double)fightFrames):F1} bytes");
         Console.WriteLine($"match_alloc_per_quiet_frame: {(quietFrames == 0 ? 0 : quietBytes / (double)quietFrames):F1} bytes");
         Console.WriteLine($"match_quiet_frames_allocating: {quietAllocatingFrames} frames");
+        for (int i = 0; i < worst.Count; i++)
+            Console.WriteLine($"match_worst_quiet_frame_{i + 1}: {worst[i].Bytes} bytes (at {worst[i].At:F2} s, round {worst[i].Round}, clock {worst[i].Clock})");
 
         // The result screen after the card reveal, standing idle.
         host.AdvanceSeconds(6);

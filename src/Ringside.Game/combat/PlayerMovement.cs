@@ -34,7 +34,9 @@ public class PlayerMovement : Component
         var parent = ui.ParentRect;
         var k = ui.CanvasScale;
         if (k <= 0) return;
-        float halfW = parent.Width / (2 * k), halfH = parent.Height / (2 * k);
+        // Whole ball in view: its centre stays half its size inside the edges.
+        float halfW = MathF.Max(0, parent.Width / (2 * k) - ui.SizeDelta.X / 2);
+        float halfH = MathF.Max(0, parent.Height / (2 * k) - ui.SizeDelta.Y / 2);
         var p = ui.AnchoredPosition;
         var clamped = new Vector2(Math.Clamp(p.X, -halfW, halfW), Math.Clamp(p.Y, -halfH, halfH));
         if (clamped != p)

@@ -117,6 +117,23 @@ public class GetUpTests
     }
 
     [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(-1f, -1f)]
+    [InlineData(1f, -0.2f)]
+    public void The_eyeball_stays_whole_on_screen_however_long_it_is_pushed(float x, float y)
+    {
+        using var f = PlayerDown();
+        var pad = Eye(f, "Joystick").GetComponent<UiRect>()!.ScreenRect;
+        f.Input.PressPointer(pad.Center + new Vector2(x, y) * pad.Width * 0.5f);
+        f.Game.AdvanceSeconds(6);
+        var ball = Eye(f, "eyeball").GetComponent<UiRect>()!.ScreenRect;
+        // A physics step may carry it a pixel or two past before the next frame pulls it back.
+        const float slack = 4f;
+        Assert.InRange(ball.X, -slack, 1280 + slack - ball.Width);
+        Assert.InRange(ball.Y, -slack, 720 + slack - ball.Height);
+    }
+
+    [Theory]
     [InlineData(0.5f, 0.5f, 0f, 0f)]
     [InlineData(1f, 0.5f, 1f, 0f)]
     [InlineData(1f, 1f, 0.7071f, 0.7071f)]
