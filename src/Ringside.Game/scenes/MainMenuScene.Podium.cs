@@ -34,7 +34,7 @@ public static partial class MainMenuScene
         d.winnerenemyreference = Point("winnerenemyreference", set, new Vector3(side, 0.9f, 0));
 
         var cam = new GameObject("winningCamera", set) { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 1.5f, -4.5f);
+        cam.Transform.LocalPosition = new Vector3(0, 1.5f, -5.5f);
         cam.Transform.LookAt(set.Transform.Position + new Vector3(0, 0.9f, 0));
         cam.AddComponent<CameraMovement>();
         var camera = cam.AddComponent<Camera>();

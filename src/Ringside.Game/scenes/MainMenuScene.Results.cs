@@ -79,6 +79,10 @@ public static partial class MainMenuScene
         d.doublecash_UI = ribbon.GameObject;
         var videoIcon = UiKit.Image("doublePointVideo", d.doublePoint, UiKit.Left, new Vector2(14, 0), new Vector2(30, 22), UiKit.TextColor, ImageShape.Rounded);
         videoIcon.GetComponent<UiImage>()!.CornerRadius = 5;
+        // The offer is paid for by watching an advert.
+        var adMark = UiKit.Label("doublePointVideoMark", videoIcon, "AD", UiKit.Center, Vector2.Zero, new Vector2(30, 22), 13,
+            color: new Color(0.95f, 0.62f, 0.08f));
+        adMark.Bold = true;
         UiKit.Button("WatchVideo", panel, "+100 COINS", new Vector2(1 / 6f, 0), new Vector2(0, 24), buttonSize,
             d, nameof(GameManagerScript.WatchVideo), new Color(0.2f, 0.5f, 0.85f), 22);
 
