@@ -32,7 +32,9 @@ public static partial class MainMenuScene
         BuildMainMenu(ctx, sound);
         BuildStore(ctx);
         BuildCustomisation(ctx);
-        BuildSideScreens(ctx);
+        BuildCareerScreens(ctx);
+        BuildGymScreens(ctx);
+        BuildRewardScreens(ctx);
         BuildPopups(ctx, sound);
         SetPrices(d);
     }
@@ -180,78 +182,6 @@ public static partial class MainMenuScene
         // Hidden until the director shows the menu 5 s after a later launch.
         d.MainMenu.SetActive(false);
         d.MainMenuUI.SetActive(false);
-    }
-
-    private static void BuildStore(MainMenuContext ctx)
-    {
-        var d = ctx.Director;
-        d.StoreUI = UiKit.Stretched("StoreUI", ctx.Canvas);
-        var panel = UiKit.Image("StorePanel", d.StoreUI, UiKit.Center, new Vector2(0, -20), new Vector2(660, 460), UiKit.PanelColor, ImageShape.Rounded);
-        UiKit.Label("StoreTitle", panel, "STORE", UiKit.Top, new Vector2(0, -20), new Vector2(600, 70), 48, color: UiKit.AccentColor).Bold = true;
-        UiKit.Button("StoreBack", panel, "Back", UiKit.Bottom, new Vector2(0, 24), new Vector2(240, 70), d, nameof(GameManagerScript.backbutton));
-        d.StoreUI.SetActive(false);
-    }
-
-    private static void BuildCustomisation(MainMenuContext ctx)
-    {
-        var d = ctx.Director;
-        d.characterSelectionmodel = new GameObject("characterSelectionmodel", ctx.World);
-        d.characterSelectionmodel.Transform.LocalPosition = GymArea;
-        Sets.CustomisationView(d.characterSelectionmodel);
-        var model = BoxerModel.Build("CustomisationBoxer", d.characterSelectionmodel);
-        model.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
-        // Its own camera: it is shown exactly while the customisation view is. The model faces it.
-        var cam = new GameObject("CustomisationCamera", d.characterSelectionmodel);
-        cam.Transform.LocalPosition = new Vector3(0, 1.5f, -4.2f);
-        cam.Transform.LookAt(GymArea + new Vector3(0, 1.2f, 0));
-        var camera = cam.AddComponent<Camera>();
-        camera.FieldOfView = 45;
-        camera.Depth = 1;
-        d.characterSelectionmodel.SetActive(false);
-
-        d.characterSelectionUI = UiKit.Stretched("characterSelectionUI", ctx.Canvas);
-        UiKit.Label("CustomiseTitle", d.characterSelectionUI, "DRESS YOUR BOXER", UiKit.Top, new Vector2(0, -24), new Vector2(640, 60), 40, color: UiKit.AccentColor).Bold = true;
-        UiKit.Button("CustomiseBack", d.characterSelectionUI, "Back", UiKit.BottomLeft, new Vector2(20, 20), new Vector2(150, 70), d, nameof(GameManagerScript.backbutton), UiKit.PanelColor, 24);
-        UiKit.Button("ChooseOpponentButton", d.characterSelectionUI, "CHOOSE OPPONENT", UiKit.BottomRight, new Vector2(-20, 20), new Vector2(330, 80), d, nameof(GameManagerScript.OpponentSelection), fontSize: 30);
-        d.characterSelectionUI.SetActive(false);
-
-        // Low on the left, so a narrow window keeps the boxer clear of the lists.
-        d.CSItems = UiKit.Element("CSItems", ctx.Canvas, UiKit.BottomLeft, new Vector2(20, 110), new Vector2(260, 340));
-        UiKit.AddImage(d.CSItems, UiKit.PanelColor, ImageShape.Rounded);
-        UiKit.Label("CSItemsTitle", d.CSItems, "Items", UiKit.Top, new Vector2(0, -12), new Vector2(240, 50), 30);
-        d.CSItems.SetActive(false);
-    }
-
-    /// <summary>Career and gym panels; their contents come with those screens.</summary>
-    private static void BuildSideScreens(MainMenuContext ctx)
-    {
-        var d = ctx.Director;
-        d.Carrer_UI = SidePanel(ctx, "Carrer_UI", "CAREER");
-        d.champs_UI = UiKit.Stretched("champs_UI", d.Carrer_UI);
-        d.championshipUI = UiKit.Stretched("championshipUI", ctx.Canvas);
-        d.carrerfight_UI = UiKit.Stretched("carrerfight_UI", d.Carrer_UI);
-        d.Carrierscriptref = new GameObject("Carrierscriptref", d.Carrer_UI);
-        d.Carrierscriptref.AddComponent<CarrierScript>();
-
-        d.Gym_UI = SidePanel(ctx, "Gym_UI", "GYM");
-        d.Gym = new GameObject("Gym", ctx.World);
-        d.Gym.Transform.LocalPosition = GymArea;
-        d.Mirror = Sets.Mirror(ctx.World);
-        d.Mirror.Transform.LocalPosition = GymArea + new Vector3(-2.5f, 1.8f, 4.85f);
-        d.weightliftui = UiKit.Stretched("weightliftui", ctx.Canvas);
-        d.sandbagui = UiKit.Stretched("sandbagui", ctx.Canvas);
-        d.punchbagui = UiKit.Stretched("punchbagui", ctx.Canvas);
-        d.SpinnerUI = SidePanel(ctx, "SpinnerUI", "LUCKY SPIN");
-
-        foreach (var go in new[] { d.Carrer_UI, d.champs_UI, d.championshipUI, d.carrerfight_UI, d.Gym_UI, d.Gym, d.Mirror,
-                     d.weightliftui, d.sandbagui, d.punchbagui, d.SpinnerUI })
-            go.SetActive(false);
-
-        // Carries the daily reward's own component; the component decides what it shows.
-        d.dailyreward = new GameObject("dailyreward", ctx.OverlayCanvas);
-        d.dailyreward.AddComponent<UiRect>().Stretch();
-        d.dailyreward.AddComponent<Daily_Reward>();
-        d.dailyreward.SetActive(false);
     }
 
     private static GameObject SidePanel(MainMenuContext ctx, string name, string title)
