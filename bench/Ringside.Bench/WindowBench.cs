@@ -4,7 +4,8 @@ namespace Ringside.Bench;
 
 /// <summary>
 /// The game in its real window at 1280x720 (under Xvfb when there is no display): frames per second, frame-time
-/// percentiles, peak memory and allocation, for the main menu and for a scripted quick-play fight.
+/// percentiles, peak memory and allocation, for the main menu, the customisation store paged through and a
+/// scripted quick-play fight.
 /// </summary>
 public static class WindowBench
 {
@@ -16,6 +17,8 @@ public static class WindowBench
         var script = Path.Combine(AppContext.BaseDirectory, "scripts", "window-fight.jsonl");
         if (all)
             Scenario("window_menu", dll, new[] { "--seconds", "20" });
+        if (all)
+            Scenario("window_store", dll, new[] { "--bench-scene", "MainMenu", "--seconds", "30", "--input", Path.Combine(AppContext.BaseDirectory, "scripts", "window-store.jsonl") });
         Scenario("window_fight", dll, new[] { "--seconds", "60", "--input", script, "--screenshot", Path.Combine(Path.GetTempPath(), "ringside-bench-fight.png") });
     }
 
