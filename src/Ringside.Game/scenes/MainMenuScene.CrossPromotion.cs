@@ -166,4 +166,7 @@ public static partial class MainMenuScene
         }
         return (dots[0], dots[1], dots[2]);
     }
+
+    // The attribution service calls back by object name, so the object's name is fixed.
+    static partial void BuildAttribution(MainMenuContext ctx) => new GameObject(StartUp.ReceiverName).AddComponent<StartUp>();
 }
