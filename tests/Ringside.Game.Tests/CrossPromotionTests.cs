@@ -43,6 +43,25 @@ public class CrossPromotionTests
         game.AssertHidden("MoreGamesPage");
     }
 
+    // Taps where a player sees the menu's button, the second game's title and the close button.
+    [Fact]
+    public void A_player_taps_through_the_page_to_a_game_and_closes_it()
+    {
+        using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1));
+        game.Load();
+        game.Script(
+            """{"at": 6.5, "tap": [870, 57]}""",
+            """{"at": 7, "tap": [680, 344]}""",
+            """{"at": 7.5, "tap": [1170, 663]}""");
+        game.AdvanceSeconds(6.8);
+        game.AssertShown("MoreGamesPage");
+        game.AdvanceSeconds(1);
+        Assert.Equal(new[] { Store + "com.tessaro.skygardens" }, game.OpenedUrls().Where(u => u.Contains("details")));
+        Assert.Equal(2, game.Keys.GetInt("url_1"));
+        game.AssertHidden("MoreGamesPage");
+        game.AssertShown("MainMenuUI");
+    }
+
     [Fact]
     public void Slots_beyond_a_short_catalogue_are_hidden()
     {
