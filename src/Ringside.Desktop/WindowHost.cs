@@ -31,7 +31,7 @@ internal static class WindowHost
         var scene = options.BenchScene is { } s && runtime.SceneCatalog.Has(s) ? s : session.FirstScene;
         bool loaded = false;
         runtime.SceneStarted += _ => loaded = true;
-        runtime.LoadScene(scene);
+        session.Start(scene);
         long frames = 0;
         while (!window.CloseRequested && !session.ShouldStop(frames, runtime.Clock.RealTime))
         {
@@ -43,6 +43,7 @@ internal static class WindowHost
             loaded = false;
             allocations.BeginFrame();
             window.Frame(runtime, dt, session.Script);
+            session.FrameDone();
             allocations.EndFrame(steady: frames >= WarmUpFrames && !loaded, runtime.Clock.RealTime);
             frames++;
             if (frames % 600 == 0)

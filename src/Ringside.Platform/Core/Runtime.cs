@@ -71,6 +71,7 @@ public sealed class Runtime : IDisposable
         WebFetcher = options.WebFetcher ?? new OfflineWebFetcher();
         Audio = options.Audio ?? new SilentAudioDevice();
         Pool = new SpawnPool(this);
+        Mixer = new AudioMixer(this);
     }
 
     public static Runtime Current => threadCurrent ?? lastCreated ?? throw new InvalidOperationException("No runtime is running");
@@ -115,6 +116,9 @@ public sealed class Runtime : IDisposable
     public NetworkReachability Reachability { get; set; } = NetworkReachability.NotReachable;
 
     public IAudioDevice Audio { get; set; }
+
+    /// <summary>The music and sound-effect switches.</summary>
+    public AudioMixer Mixer { get; }
 
     public string PlatformName { get; set; }
 
