@@ -1,7 +1,68 @@
 #!/usr/bin/env bash
 # Builds and runs every test project; prints one summary line.
+# The window tests need Xvfb, Mesa's software OpenGL and the X client libraries. Missing ones are
+# installed first when that needs no password (root, or sudo -n); otherwise the run stops at once with
+# one line saying what to install. `./test.sh --packages-only` does that step and nothing else.
 set -uo pipefail
 cd "$(dirname "$0")"
+
+# Packages the window tests load; Xvfb and xauth only when there is no display to use.
+packages=(libgl1-mesa-dri libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1)
+[ -n "${DISPLAY:-}" ] || packages=(xvfb xauth "${packages[@]}")
+
+stop() {
+  echo "test.sh: $1" >&2
+  exit 1
+}
+
+missing_packages() {
+  missing=()
+  local pkg
+  for pkg in "${packages[@]}"; do
+    # "installed" only: a removed package can still have a status entry (its config files).
+    dpkg-query -W -f='${db:Status-Status}\n' "$pkg" 2>/dev/null | grep -qx installed || missing+=("$pkg")
+  done
+}
+
+ensure_packages() {
+  if ! command -v dpkg-query >/dev/null 2>&1; then
+    # Not a Debian-style system: the package names mean nothing here, so only the display is checked.
+    if [ -z "${DISPLAY:-}" ] && ! command -v Xvfb >/dev/null 2>&1; then
+      stop "no display and no Xvfb for the window tests; install Xvfb, xauth, Mesa's OpenGL and the X client libraries with the system's package manager"
+    fi
+    return 0
+  fi
+  missing_packages
+  [ ${#missing[@]} -gt 0 ] || return 0
+  local install="apt-get install -y ${missing[*]}"
+  local as=()
+  if [ "$(id -u)" != 0 ]; then
+    if command -v sudo >/dev/null 2>&1 && sudo -n true >/dev/null 2>&1; then
+      as=(sudo -n)
+    else
+      stop "missing packages for the window tests: ${missing[*]}; install them with: sudo $install"
+    fi
+  fi
+  echo "test.sh: installing ${missing[*]} for the window tests" >&2
+  local log
+  log=$(mktemp)
+  if ! ${as[@]+"${as[@]}"} env DEBIAN_FRONTEND=noninteractive apt-get update -qq >"$log" 2>&1 \
+     || ! ${as[@]+"${as[@]}"} env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >"$log" 2>&1; then
+    local why
+    why=$(grep -v '^\s*$' "$log" | tail -1)
+    rm -f "$log"
+    stop "could not install ${missing[*]} (${why:-apt-get failed}); install them with: ${as[*]:+sudo }$install"
+  fi
+  rm -f "$log"
+  missing_packages
+  [ ${#missing[@]} -eq 0 ] || stop "still missing after installing: ${missing[*]}; install them with: ${as[*]:+sudo }$install"
+}
+
+ensure_packages
+if [ "${1:-}" = --packages-only ]; then
+  exit 0
+fi
+
 out=$(mktemp)
 dotnet test Ringside.sln -c Release --nologo 2>&1 | tee "$out"
 rc=${PIPESTATUS[0]}

@@ -34,7 +34,7 @@ internal static class Display
             return null;
         var xvfb = Tools.Find("Xvfb");
         if (xvfb == null)
-            return "No display and no Xvfb: install it (apt-get install -y xvfb xauth) or run the tests under a display";
+            return "No display and no Xvfb: run ./test.sh, which installs it, or run the tests under a display";
         for (int n = 90 + Environment.ProcessId % 100; n < 400; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))

@@ -15,7 +15,7 @@ internal static class Executable
         {
             var xvfbRun = Tools.Find("xvfb-run");
             if (xvfbRun == null)
-                Assert.Fail("No display and no xvfb-run: install it (apt-get install -y xvfb xauth), as .ci/run does");
+                Assert.Fail("No display and no xvfb-run: run ./test.sh, which installs it, or apt-get install -y xvfb xauth");
             psi.FileName = xvfbRun;
             // xvfb-run can fail its own clean-up and replace the game's exit code, so the game's is passed on too.
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", "dotnet \"$0\" \"$@\"; c=$?; echo \"" + ExitMarker + "$c\" >&2; exit $c" })

@@ -237,4 +237,42 @@ public class MatchResultTests
         game.AssertHidden("winnerscene");
         Assert.Equal(Gameplaytype.Quickplay, gameplaytype);
     }
+
+    // The panel's own 5 s re-show must not bring it back over the screen that continue switched to.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Continue_pressed_at_once_leaves_the_store_showing_without_the_level_complete_panel(bool playerWon)
+    {
+        using var game = ResultsGame.OnMainMenu();
+        gameplaytype = Gameplaytype.Quickplay;
+        if (playerWon)
+            game.Director().PlayerwinScene();
+        else
+            game.Director().EnemywinScene();
+        Assert.True(game.RunUntil(() => game.Director().continuebutton.ActiveSelf, 4), "continue never came");
+        game.Click(nameof(GameManagerScript.continuegame));
+
+        game.AdvanceSeconds(4);
+
+        game.AssertShown("characterSelectionUI");
+        game.AssertHidden("LevelComplete");
+        game.AssertHidden("crossads");
+    }
+
+    [Fact]
+    public void A_loss_without_the_publisher_kit_is_logged_and_still_brings_the_cards_and_continue()
+    {
+        using var game = ResultsGame.OnMainMenu();
+        GameObject.Destroy(GameObject.FindFirst<BrumoSdk>()!.GameObject);
+        game.Frame();
+        BrumoSdk.ResetStatics();
+
+        game.Director().EnemywinScene();
+        game.AdvanceSeconds(3.5);
+
+        Assert.True(game.Logged("No publisher kit in the scene: no advert after the loss"));
+        game.AssertShown("judge3");
+        game.AssertShown("continuebutton");
+    }
 }

@@ -1,3 +1,4 @@
+using Ringside.Game.Content;
 using Ringside.Platform;
 
 namespace Ringside.Game.Tests;
@@ -136,5 +137,115 @@ public class SoundSettingsTests
         game.AdvanceSeconds(2.1);
         Assert.Equal(1f, GameClock.Scale);
         Assert.NotEqual(shown, RingFlow.ClockText(game));
+    }
+
+    // Reaches a screen as a player would; the clock tick and the knock-down sounds are shown as their moments would.
+    private static GameFixture OnScreen(string screen)
+    {
+        switch (screen)
+        {
+            case "menu":
+                return MenuGame();
+            case "fight":
+                var fight = RingFlow.LaterLaunch();
+                RingFlow.ToFirstBell(fight);
+                fight.Director.Clocksound.SetActive(true);
+                fight.Director.hearbeataudiosource.SetActive(true);
+                fight.Director.beepaudiosource.SetActive(true);
+                return fight;
+            default:
+                var tutorial = new GameFixture().Load();
+                tutorial.Frames(2);
+                tutorial.Object("Hearbeatsound").SetActive(true);
+                return tutorial;
+        }
+    }
+
+    private static bool Sounded(GameFixture game, string source) => game.Audio.Played.Any(p => p.Source == source);
+
+    // Every source of every screen: silent while its own switch is off, deaf to the other switch, back when on.
+    [Theory]
+    [InlineData("menu", "BGM", true)]
+    [InlineData("menu", "MenuFightSound", false)]
+    [InlineData("fight", "fightsource", false)]
+    [InlineData("fight", "gethitaudiosource", false)]
+    [InlineData("fight", "fightingAudiosource", false)]
+    [InlineData("fight", "Clocksound", false)]
+    [InlineData("fight", "hearbeataudiosource", false)]
+    [InlineData("fight", "beepaudiosource", false)]
+    [InlineData("tutorial", "TutorialBGM", true)]
+    [InlineData("tutorial", "TutorialAudience", false)]
+    [InlineData("tutorial", "Hearbeatsound", false)]
+    [InlineData("tutorial", "TutorialHitSource", false)]
+    [InlineData("tutorial", "TutorialPunchSource", false)]
+    public void Each_source_follows_its_own_setting(string screen, string sourceName, bool music)
+    {
+        using var game = OnScreen(screen);
+        var sound = game.Director.GetComponent<SoundSystem>()!;
+        var source = game.Object(sourceName).GetComponent<AudioSource>()!;
+        source.Clip ??= SoundBank.Get("punch");
+        Action ownOff = music ? sound.MusicOff : sound.SoundOff, ownOn = music ? sound.MusicOn : sound.SoundOn;
+        Action otherOff = music ? sound.SoundOff : sound.MusicOff, otherOn = music ? sound.SoundOn : sound.MusicOn;
+
+        otherOff();
+        game.Audio.Played.Clear();
+        source.Play();
+        Assert.True(Sounded(game, sourceName), $"{sourceName} fell silent under the other setting");
+
+        otherOn();
+        ownOff();
+        game.Audio.Played.Clear();
+        source.Play();
+        source.PlayOneShot(source.Clip);
+        game.AdvanceSeconds(0.5);
+        Assert.False(Sounded(game, sourceName), $"{sourceName} played with its setting off");
+
+        ownOn();
+        if (!source.Loop)
+            source.Play();
+        Assert.True(Sounded(game, sourceName), $"{sourceName} did not come back with its setting");
+    }
+
+    [Fact]
+    public void With_sound_effects_off_a_fight_sounds_only_its_music()
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToOpponentScreen(game);
+        game.Director.GetComponent<SoundSystem>()!.SoundOff();
+        game.Audio.Played.Clear();
+
+        // The walk-in, the bell, "round, one, fight", then a few jabs.
+        game.Click("FightGameplay");
+        game.AdvanceSeconds(20);
+        PlayerScript.regenHealth = 1f;
+        for (int i = 0; i < 3; i++)
+        {
+            game.Runtime.Input.PressPointer(new System.Numerics.Vector2(640, 360));
+            game.Frame();
+            game.Runtime.Input.ReleasePointer(new System.Numerics.Vector2(640, 360));
+            game.AdvanceSeconds(1.5);
+        }
+
+        Assert.True(game.Logged("yes tap"), "the jabs should have been thrown");
+        Assert.Contains(game.Audio.Played, p => p.Source == "BGM");
+        Assert.All(game.Audio.Played, p => Assert.Equal("BGM", p.Source));
+    }
+
+    [Theory]
+    [InlineData("MainMenuEnable", "menumusic")]
+    [InlineData("characterCustomisationtest", "walkinmusic")]
+    public void Music_back_on_resumes_the_music_of_the_showing_screen(string screen, string clip)
+    {
+        using var game = MenuGame();
+        game.Director.CallByName(screen);
+        var sound = game.Director.GetComponent<SoundSystem>()!;
+        sound.MusicOff();
+        game.AdvanceSeconds(1);
+        game.Audio.Played.Clear();
+
+        sound.MusicOn();
+
+        Assert.Equal(("BGM", clip), game.Audio.Played.Single());
+        Assert.True(game.Director.BGM.IsPlaying);
     }
 }

@@ -92,7 +92,8 @@ public partial class PlayerScript : Component
         UpdateLastSeconds();
         if (PlayerInput.PointerDown)
             startPos = PlayerInput.PointerPosition;
-        if (PlayerInput.PointerUp)
+        // A press that an on-screen button took (PAUSE, the settings) is not a punch as well.
+        if (PlayerInput.PointerUp && !PlayerInput.PointerTakenByUi)
             ReadRelease(PlayerInput.PointerPosition);
         BarStep();
         FightKit.Face(Transform, target);

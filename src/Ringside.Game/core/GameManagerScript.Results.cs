@@ -77,7 +77,11 @@ public partial class GameManagerScript
         eyesclose.SetActive(false);
         ShowPodium(winnerenemyreference, "Defeat", "Victory");
         DebugLog.Log("game fail,BrumoSdk.Instance.ShowInterstitial();");
-        BrumoSdk.Instance.ShowInterstitial();
+        // Without the kit there is no advert, but the cards and continue must still come.
+        if (BrumoSdk.Instance is { } kit)
+            kit.ShowInterstitial();
+        else
+            DebugLog.Warning("No publisher kit in the scene: no advert after the loss");
         CallLater(nameof(judgeresult1), 1f);
         CallLater(nameof(LevelcompleteInApp), 5f);
     }
@@ -151,6 +155,9 @@ public partial class GameManagerScript
 
     public void LevelcompleteInApp()
     {
+        // Continue may already have switched screens, hiding the panel with the podium: it stays hidden.
+        if (!winnerscene.ActiveSelf)
+            return;
         LevelComplete.SetActive(true);
         crossads.SetActive(true);
     }

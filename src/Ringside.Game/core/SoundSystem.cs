@@ -4,7 +4,8 @@ namespace Ringside.Game;
 
 /// <summary>
 /// The settings panel: music and sound-effect toggles, and the pause it brings outside the main menu.
-/// Lives on the director's object; every screen switch closes it.
+/// Lives on the director's object; every screen switch closes it. Music sources follow the music toggle
+/// and every other source the sound-effect toggle, in every screen.
 /// </summary>
 public class SoundSystem : Component
 {
@@ -16,6 +17,9 @@ public class SoundSystem : Component
     public GameObject BGM;
     public GameObject AllSounds;
 
+    // The groups hold only some of the sources; the switches reach every source, wherever it sits.
+    private AudioMixer Mixer => GameObject.Runtime.Mixer;
+
     // First stage: every scene start begins with music and sound on, whatever was stored before.
     protected override void OnCreate()
     {
@@ -26,11 +30,13 @@ public class SoundSystem : Component
     protected override void OnBegin()
     {
         bool music = SavedKeys.GetInt("Music", 0) == 1;
+        Mixer.SetMusic(music);
         BGM.SetActive(music);
         MusicOnslider.SetActive(!music);
         MusicOffSlider.SetActive(music);
 
         bool sound = SavedKeys.GetInt("Sound", 0) == 1;
+        Mixer.SetEffects(sound);
         AllSounds.SetActive(sound);
         SoundOnSlider.SetActive(!sound);
         SoundoffSlider.SetActive(sound);
@@ -41,7 +47,12 @@ public class SoundSystem : Component
         MusicOnslider.SetActive(false);
         MusicOffSlider.SetActive(true);
         SavedKeys.SetInt("Music", 1);
+        Mixer.SetMusic(true);
         BGM.SetActive(true);
+        // Hiding the music object stopped it; the clip it holds is the showing screen's music.
+        var music = BGM.GetComponent<AudioSource>();
+        if (music != null && music.Clip != null && !music.IsPlaying)
+            music.Play();
     }
 
     public void MusicOff()
@@ -49,6 +60,7 @@ public class SoundSystem : Component
         MusicOnslider.SetActive(true);
         MusicOffSlider.SetActive(false);
         SavedKeys.SetInt("Music", 0);
+        Mixer.SetMusic(false);
         BGM.SetActive(false);
     }
 
@@ -57,6 +69,7 @@ public class SoundSystem : Component
         SoundOnSlider.SetActive(false);
         SoundoffSlider.SetActive(true);
         SavedKeys.SetInt("Sound", 1);
+        Mixer.SetEffects(true);
         AllSounds.SetActive(true);
     }
 
@@ -65,6 +78,7 @@ public class SoundSystem : Component
         SoundOnSlider.SetActive(true);
         SoundoffSlider.SetActive(false);
         SavedKeys.SetInt("Sound", 0);
+        Mixer.SetEffects(false);
         AllSounds.SetActive(false);
     }
 

@@ -37,12 +37,14 @@ public static partial class MainMenuScene
         lockRoot.SetActive(false);
 
         // Thumbs: guards bottom left, rage bottom right.
+        // The fight buttons are read as taps too; a guard or the rage shot then refuses the tap itself.
         UiKit.Button("DefendButton", ui, "DEFEND", UiKit.BottomLeft, new Vector2(28, 28), new Vector2(180, 110), ps, "defend",
-            new Color(0.15f, 0.45f, 0.85f), 28);
+            new Color(0.15f, 0.45f, 0.85f), 28).PassesPressThrough = true;
         UiKit.Button("BlockButton", ui, "BLOCK", UiKit.BottomLeft, new Vector2(228, 28), new Vector2(180, 110), ps, "blockpunch",
-            new Color(0.2f, 0.6f, 0.35f), 28);
+            new Color(0.2f, 0.6f, 0.35f), 28).PassesPressThrough = true;
         var rage = UiKit.Button("RageButton", ui, "RAGE", UiKit.BottomRight, new Vector2(-28, 28), new Vector2(200, 130), ps, "Ragepowershot",
             new Color(0.55f, 0.1f, 0.1f), 32);
+        rage.PassesPressThrough = true;
         var full = UiKit.Stretched("ragepowerdisp", rage.GameObject, -8);
         var glow = UiKit.AddImage(full, new Color(1f, 0.5f, 0.05f, 0.35f), ImageShape.Rounded);
         glow.Outline = UiKit.AccentColor;

@@ -62,6 +62,9 @@ public sealed class AudioSource : Component
             return;
         }
         startedAt = GameObject.Runtime.Clock.RealTime;
+        // Asked for but switched off: nothing sounds; a loop starts when its switch comes back on.
+        if (!GameObject.Runtime.Mixer.Allows(this))
+            return;
         PlayCount++;
         GameObject.Runtime.Audio.Play(this, Clip, EffectiveVolume, Loop);
     }
@@ -69,7 +72,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays a clip over whatever the source is playing.</summary>
     public void PlayOneShot(AudioClip? clip, float scale = 1f)
     {
-        if (clip == null || !GameObject.ActiveInHierarchy)
+        if (clip == null || !GameObject.ActiveInHierarchy || !GameObject.Runtime.Mixer.Allows(this))
             return;
         PlayCount++;
         oneShots = true;
@@ -84,6 +87,22 @@ public sealed class AudioSource : Component
         startedAt = -1;
         oneShots = false;
         GameObject.Runtime.Audio.Stop(this);
+    }
+
+    internal void SwitchChanged(bool on)
+    {
+        if (!on)
+        {
+            if (startedAt >= 0 || oneShots)
+                GameObject.Runtime.Audio.Stop(this);
+            oneShots = false;
+            return;
+        }
+        if (Loop && startedAt >= 0 && Clip != null && GameObject.ActiveInHierarchy && !Destroyed)
+        {
+            PlayCount++;
+            GameObject.Runtime.Audio.Play(this, Clip, EffectiveVolume, Loop);
+        }
     }
 
     protected override void OnHidden() => Stop();

@@ -69,6 +69,7 @@ public sealed class Runtime : IDisposable
         PlatformName = options.PlatformName;
         WebFetcher = options.WebFetcher ?? new OfflineWebFetcher();
         Audio = options.Audio ?? new SilentAudioDevice();
+        Mixer = new AudioMixer(this);
     }
 
     public static Runtime Current => threadCurrent ?? lastCreated ?? throw new InvalidOperationException("No runtime is running");
@@ -113,6 +114,9 @@ public sealed class Runtime : IDisposable
     public NetworkReachability Reachability { get; set; } = NetworkReachability.NotReachable;
 
     public IAudioDevice Audio { get; set; }
+
+    /// <summary>The music and sound-effect switches.</summary>
+    public AudioMixer Mixer { get; }
 
     public string PlatformName { get; set; }
 

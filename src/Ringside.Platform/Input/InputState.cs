@@ -117,6 +117,9 @@ public static class PlayerInput
 
     public static int TouchCount => Runtime.Current.Input.TouchCount;
 
+    /// <summary>The current press went to an on-screen button, so it is not a tap or swipe on the game.</summary>
+    public static bool PointerTakenByUi => Runtime.Current.Ui.PointerTaken;
+
     public static bool KeyDown(Key key) => Runtime.Current.Input.KeyDown(key);
 
     public static bool KeyHeld(Key key) => Runtime.Current.Input.KeyHeld(key);

@@ -7,6 +7,9 @@ public sealed class UiButton : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>A press on this button also reaches the game's own pointer reading (an on-screen control that doubles as a tap).</summary>
+    public bool PassesPressThrough { get; set; }
+
     /// <summary>Set by the UI system for drawing feedback.</summary>
     public bool Hovered { get; internal set; }
 

@@ -31,6 +31,12 @@ public sealed class UiSystem
     /// <summary>Whether the pointer is over a shown element that takes the pointer.</summary>
     public bool PointerOverUi { get; private set; }
 
+    /// <summary>
+    /// Whether the current press (from the frame it went down to the frame it came up) landed on a button,
+    /// so game code that reads the raw pointer leaves it alone. Buttons that let presses through do not count.
+    /// </summary>
+    public bool PointerTaken { get; private set; }
+
     /// <summary>Shown UI elements in drawing order (back to front).</summary>
     public IReadOnlyList<UiRect> DrawList(bool refresh = true)
     {
@@ -165,9 +171,13 @@ public sealed class UiSystem
         if (hovered != null)
             hovered.Hovered = true;
 
+        // A release frame still reports the press it ends; the next frame starts clear.
+        if (!input.PointerHeld && !input.PointerUp)
+            PointerTaken = false;
         if (input.PointerDown)
         {
             pressed = over;
+            PointerTaken = FindUp<UiButton>(over) is { } taker && taker.Enabled && !taker.PassesPressThrough;
             scrolledSincePress = false;
             pressPosition = p;
             lastPointer = p;
