@@ -55,7 +55,7 @@ public static partial class Sets
         return root;
     }
 
-    /// <summary>The gym room: floor, walls, a weights rack and a bench. The mirror, punch bag and sandbag have their own builders.</summary>
+    /// <summary>The gym room: floor, walls, ceiling, a weights rack and a bench. The mirror, punch bag and sandbag have their own builders.</summary>
     public static GameObject GymStage(GameObject parent, string name = "gymstage")
     {
         var root = Root(name, parent);
@@ -66,6 +66,11 @@ public static partial class Sets
         Block("BackWall", root, new Vector3(0, 2, 5), new Vector3(12, 4, 0.2f), wall);
         Block("LeftWall", root, new Vector3(-6, 2, 0), new Vector3(0.2f, 4, 10), wall);
         Block("RightWall", root, new Vector3(6, 2, 0), new Vector3(0.2f, 4, 10), wall);
+        // A ceiling with lamp strips, so a tall window's view up is a room and not the night.
+        Block("Ceiling", root, new Vector3(0, 4.05f, 0), new Vector3(12, 0.1f, 10), Mat("GymCeiling", new Color(0.32f, 0.33f, 0.36f)));
+        var lamp = Mat("GymLamp", new Color(1f, 0.97f, 0.88f), emission: 1, unlit: true);
+        for (int i = -1; i <= 1; i++)
+            Block("CeilingLamp" + (i + 1), root, new Vector3(i * 3.2f, 3.98f, 0.5f), new Vector3(0.3f, 0.04f, 6f), lamp);
         var iron = Mat("Iron", new Color(0.15f, 0.15f, 0.17f));
         var chrome = Mat("Chrome", new Color(0.8f, 0.82f, 0.86f), emission: 0.05f);
         // Weights rack with dumbbells along the back wall.
@@ -116,18 +121,26 @@ public static partial class Sets
         return root;
     }
 
-    /// <summary>A hanging punch bag; its animator swings the child "Swing" with "weightlift" and "weightliftleft". The bag hangs from y = 2.6.</summary>
-    public static GameObject PunchBag(GameObject parent, string name = "punchbag") =>
-        Bag(parent, name, new Color(0.7f, 0.08f, 0.08f), 0.2f, 1.1f, 2.6f);
+    public const float PunchBagRadius = 0.2f;
+    public const float SandbagRadius = 0.28f;
 
-    /// <summary>A heavy sandbag: wider and lower than the punch bag, with the same swing states.</summary>
+    /// <summary>
+    /// A hanging punch bag; its animator swings the child "Swing" away along +X with "weightlift" and "weightliftleft".
+    /// The bag hangs from y = 2.4 and reaches from 2.0 down to 0.9.
+    /// </summary>
+    public static GameObject PunchBag(GameObject parent, string name = "punchbag") =>
+        Bag(parent, name, new Color(0.7f, 0.08f, 0.08f), PunchBagRadius, 1.1f, 2.4f);
+
+    /// <summary>A heavy sandbag: wider and lower than the punch bag (1.8 down to 0.6), with the same swing states.</summary>
     public static GameObject Sandbag(GameObject parent, string name = "sandbag") =>
-        Bag(parent, name, new Color(0.55f, 0.45f, 0.3f), 0.28f, 1.2f, 2.2f);
+        Bag(parent, name, new Color(0.55f, 0.45f, 0.3f), SandbagRadius, 1.2f, 2.2f);
 
     private static GameObject Bag(GameObject parent, string name, Color color, float radius, float height, float hangY)
     {
         var root = Root(name, parent);
         var swing = Root("Swing", root, new Vector3(0, hangY, 0));
+        // The hanger from the gym's ceiling (y = 4) down to the pivot stays still while the bag swings.
+        Block("Hanger", root, new Vector3(0, (hangY + 4) / 2, 0), new Vector3(0.025f, 4 - hangY, 0.025f), Mat("Chain", new Color(0.6f, 0.6f, 0.62f)));
         var leather = Mat(name + "Leather", color);
         var chain = Mat("Chain", new Color(0.6f, 0.6f, 0.62f));
         Piece("Chain", swing, SharedMesh("chain", b => b.Cylinder(new Vector3(0, -0.4f, 0), Vector3.Zero, 0.012f, 4)), chain);

@@ -43,9 +43,8 @@ public static partial class MainMenuScene
         games.quitGameObj = BuildPromoPanel("PromoQuit", root, quitPanel: true);
 
         // The main menu's more-games button shows the page.
-        var opener = root.AddComponent<PanelOpener>();
-        opener.panel = games.moreGameObj;
-        ctx.Director.MainMenuUI?.FindChild("MenuButtons/MoreGamesButton")?.GetComponent<UiButton>()?.Bind(opener, nameof(PanelOpener.OpenPanel));
+        if (ctx.Director.MainMenuUI?.FindChild("MenuButtons/MoreGamesButton") is { } menuButton)
+            menuButton.GetComponent<UiButton>()?.Bind(menuButton.AddComponent<MoreGamesPageButton>(), nameof(MoreGamesPageButton.OpenMoreGamesPage));
         return games;
     }
 
@@ -166,4 +165,7 @@ public static partial class MainMenuScene
         }
         return (dots[0], dots[1], dots[2]);
     }
+
+    // The attribution service calls back by object name, so the object's name is fixed.
+    static partial void BuildAttribution(MainMenuContext ctx) => new GameObject(StartUp.ReceiverName).AddComponent<StartUp>();
 }

@@ -27,6 +27,7 @@ public static partial class MainMenuScene
         BuildResults(ctx);
         BuildContent(ctx);
         BuildEffects(ctx);
+        BuildAttribution(ctx);
         FinishCore(ctx);
     }
 
@@ -47,6 +48,9 @@ public static partial class MainMenuScene
 
     /// <summary>Scrolling textures, camera glides and the pop-up mask over what the others built.</summary>
     static partial void BuildEffects(MainMenuContext ctx);
+
+    /// <summary>The attribution start-up object "StartUp".</summary>
+    static partial void BuildAttribution(MainMenuContext ctx);
 
     /// <summary>Runs last: checks that every reference of the director is set.</summary>
     static partial void FinishCore(MainMenuContext ctx);

@@ -46,6 +46,7 @@ public sealed class RunOptions
           --set NAME=VALUE      override a setting of the game's settings document
           --bench               print frame-time figures at exit
           --bench-scene NAME    start the window in that scene instead of the first one
+                                (reference-clear, reference-cubes: the bench's yardsticks)
           --help                this text
         """;
 
@@ -68,7 +69,7 @@ public sealed class RunOptions
                 case "--fps": o.Fps = PositiveInt(a, Next()); break;
                 case "--frames": o.Frames = PositiveInt(a, Next()); break;
                 case "--seconds":
-                    if (!double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s <= 0)
+                    if (!double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s <= 0)
                         throw new UsageException("--seconds needs a positive number");
                     o.Seconds = s;
                     break;
