@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Ringside.Desktop.Tests;
@@ -27,9 +28,24 @@ internal static class OtherUser
             : null;
         if (nobody == null)
             return (null, "the tests run as root and there is no non-root user \"nobody\" to try permissions with");
-        if (Tools.Find("setpriv") is { } setpriv)
-            return (new[] { setpriv, $"--reuid={nobody[2]}", $"--regid={nobody[3]}", "--clear-groups" }, null);
-        return (null, "the tests run as root and setpriv is missing, so they cannot switch to the user \"nobody\"");
+        if (Tools.Find("setpriv") is not { } setpriv)
+            return (null, "the tests run as root and setpriv is missing, so they cannot switch to the user \"nobody\"");
+        var sw = new[] { setpriv, $"--reuid={nobody[2]}", $"--regid={nobody[3]}", "--clear-groups" };
+        // A checkout under a private home folder is out of the other user's reach.
+        if (!CanRead(sw, Executable.Dll))
+            return (null, $"the user \"nobody\" cannot read the built game at {Executable.Dll}");
+        return (sw, null);
+    }
+
+    private static bool CanRead(string[] sw, string path)
+    {
+        var psi = new ProcessStartInfo(sw[0]) { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var a in sw.Skip(1).Concat(new[] { "/bin/sh", "-c", "test -r \"$0\"", path }))
+            psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        return p.ExitCode == 0;
     }
 
     [DllImport("libc")]
