@@ -8,6 +8,7 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     private readonly RaylibInput input = new();
     private IAudioDevice? audio;
+    private bool alwaysRun;
 
     private GameWindow(FrameRenderer renderer) => Renderer = renderer;
 
@@ -64,6 +65,15 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             ads.Android.MinimizeRequested = false;
             Raylib.MinimizeWindow();
+        }
+        // Running in the background: a minimised window keeps stepping the game instead of waiting for events.
+        if (runtime.App.RunInBackground != alwaysRun)
+        {
+            alwaysRun = runtime.App.RunInBackground;
+            if (alwaysRun)
+                Raylib.SetWindowState(ConfigFlags.AlwaysRunWindow);
+            else
+                Raylib.ClearWindowState(ConfigFlags.AlwaysRunWindow);
         }
         (audio as RaylibAudioDevice)?.Update();
         Raylib.BeginDrawing();

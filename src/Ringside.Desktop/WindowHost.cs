@@ -22,7 +22,7 @@ internal static class WindowHost
         var clock = Stopwatch.StartNew();
         double last = 0;
         var scene = options.BenchScene is { } s && runtime.SceneCatalog.Has(s) ? s : session.FirstScene;
-        runtime.LoadScene(scene);
+        session.Start(scene);
         long frames = 0;
         long allocStart = 0, allocFrames = 0;
         while (!window.CloseRequested && !session.ShouldStop(frames, runtime.Clock.RealTime))
@@ -33,6 +33,7 @@ internal static class WindowHost
                 stats.Add(now - last);
             last = now;
             window.Frame(runtime, dt, session.Script);
+            session.FrameDone();
             frames++;
             // Allocation is counted after the warm-up, when meshes, fonts and layouts exist.
             if (frames == 120)

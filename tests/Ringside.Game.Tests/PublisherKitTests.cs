@@ -123,6 +123,19 @@ public class PublisherKitTests
     }
 
     [Fact]
+    public void At_the_calendars_last_second_the_kit_starts_and_its_cooling_down_stops_at_the_end()
+    {
+        using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1),
+            now: new DateTimeOffset(9999, 12, 31, 23, 59, 59, TimeSpan.Zero));
+        game.Load();
+        game.AdvanceSeconds(3);
+        Assert.DoesNotContain(game.Log, l => l.Level == LogLevel.Error);
+        BrumoSdk.SetLastWatchTime();
+        Assert.Equal(DateTime.MaxValue, BrumoSdk.nextWatchDateTime);
+        Assert.False(BrumoSdk.IsCoolingDownOver());
+    }
+
+    [Fact]
     public void A_stored_watch_time_that_is_not_a_date_is_read_as_now_with_one_warning()
     {
         using var game = new GameFixture(presetKeys: s =>

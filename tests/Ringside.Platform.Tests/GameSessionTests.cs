@@ -83,4 +83,37 @@ public class GameSessionTests
         Assert.Contains("error: Saved keys at", log);
         Assert.Single(Directory.GetFiles(dir.File("data"), "saved-keys.db.corrupt-*"));
     }
+
+    [Fact]
+    public void Unreadable_progress_is_shown_to_the_player_with_where_the_old_file_went()
+    {
+        using var dir = new TempDir();
+        var data = dir.File("data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "saved-keys.db"), "not a database, honestly, not at all");
+        using var session = new GameSession(RunOptions.Parse(new[] { "--headless", "--data-dir", data, "--frames", "30" }), Install, "Start");
+        Assert.Equal(0, session.RunHeadless());
+
+        var aside = Assert.Single(Directory.GetFiles(data, "saved-keys.db.corrupt-*"));
+        var notice = session.Runtime.FindObject(SavedKeysNotice.ObjectName)?.GetComponent<SavedKeysNotice>();
+        Assert.NotNull(notice);
+        Assert.True(notice.GameObject.ActiveInHierarchy);
+        Assert.Contains("could not be read", notice.Text);
+        Assert.Contains(aside, notice.Text);
+    }
+
+    [Fact]
+    public void Sound_progress_shows_no_notice_and_the_log_keeps_one_launch_back()
+    {
+        using var dir = new TempDir();
+        RunHeadless(dir, """{"at": 0.5, "button": "Play"}""" + "\n", "--seconds", "1");
+        RunHeadless(dir, "", "--frames", "5");
+        var data = dir.File("data");
+        Assert.Equal(new[] { "started at 2027-03-01 10:00" }, File.ReadAllLines(Path.Combine(data, "ringside.log")));
+        Assert.Equal(new[] { "started at 2027-03-01 10:00", "warning: played" }, File.ReadAllLines(Path.Combine(data, "ringside.log.1")));
+
+        using var session = new GameSession(RunOptions.Parse(new[] { "--headless", "--data-dir", data, "--frames", "5" }), Install, "Start");
+        session.RunHeadless();
+        Assert.Null(session.Runtime.FindObject(SavedKeysNotice.ObjectName));
+    }
 }

@@ -167,4 +167,98 @@ public class KeyValueStoreTests
         Assert.Equal(5, store.GetInt("Coins"));
         Assert.True(Directory.Exists(path));
     }
+
+    private static void Sql(string path, string sql)
+    {
+        using var conn = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+        conn.Open();
+        using var cmd = conn.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    // Stands in for a full disk: the database refuses every change until the triggers go.
+    private static void RefuseWrites(string path, bool refuse) => Sql(path, refuse
+        ? """
+          CREATE TRIGGER refuse_insert BEFORE INSERT ON saved_keys BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;
+          CREATE TRIGGER refuse_update BEFORE UPDATE ON saved_keys BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;
+          """
+        : "DROP TRIGGER refuse_insert; DROP TRIGGER refuse_update;");
+
+    [Theory]
+    [InlineData("the next write of the same value", 400)]
+    [InlineData("close", 400)]
+    [InlineData("never", 100)]
+    public void A_refused_write_stays_pending_until_it_lands(string landsAt, int onDisk)
+    {
+        using var dir = new TempDir();
+        using var world = new TestWorld();
+        var path = dir.File("keys.db");
+        var store = KeyValueStore.Open(path);
+        store.SetInt("TotalCoins", 100);
+        RefuseWrites(path, true);
+
+        store.SetInt("TotalCoins", 400);
+        store.SetInt("TotalCoins", 400);
+        Assert.Equal(400, store.GetInt("TotalCoins"));
+        Assert.Equal(new[] { "TotalCoins" }, store.PendingKeys);
+        var failure = Assert.Single(world.Errors());
+        Assert.Contains("Saving key 'TotalCoins' failed: ", failure);
+        Assert.Contains("disk is full", failure);
+
+        if (landsAt != "never")
+            RefuseWrites(path, false);
+        if (landsAt == "the next write of the same value")
+        {
+            store.SetInt("TotalCoins", 400);
+            Assert.Empty(store.PendingKeys);
+        }
+        store.Dispose();
+
+        var lines = world.Runtime.Log.Lines.Select(l => l.Text).ToList();
+        if (onDisk == 400)
+            Assert.Contains("Saving key 'TotalCoins' succeeded after an earlier failure", lines);
+        else
+            Assert.Contains("1 saved key(s) could not be written before exit: TotalCoins", lines);
+        if (landsAt == "never")
+            RefuseWrites(path, false);
+        using var again = KeyValueStore.Open(path);
+        Assert.Equal(onDisk, again.GetInt("TotalCoins"));
+    }
+
+    [Theory]
+    [InlineData(99999999999L, false)]
+    [InlineData(-2147483649L, false)]
+    [InlineData(2147483647L, true)]
+    [InlineData(-2147483648L, true)]
+    public void A_stored_number_outside_32_bits_reads_as_missing_with_a_warning_naming_the_key(long stored, bool kept)
+    {
+        using var dir = new TempDir();
+        var path = dir.File("keys.db");
+        using (var store = KeyValueStore.Open(path))
+        {
+            store.SetInt("TotalCoins", 1);
+            store.SetInt("championship", 3);
+        }
+        Sql(path, $"UPDATE saved_keys SET int_value = {stored} WHERE name = 'TotalCoins';");
+
+        var errors = new List<string>();
+        var warnings = new List<string>();
+        using var again = KeyValueStore.Open(path, errors.Add, reportWarning: warnings.Add);
+        Assert.Empty(errors);
+        Assert.Equal(3, again.GetInt("championship"));
+        if (kept)
+        {
+            Assert.Equal(stored, again.GetInt("TotalCoins", 7));
+            Assert.Empty(warnings);
+        }
+        else
+        {
+            Assert.Equal(7, again.GetInt("TotalCoins", 7));
+            Assert.False(again.HasKey("TotalCoins"));
+            var warning = Assert.Single(warnings);
+            Assert.Contains("'TotalCoins'", warning);
+            Assert.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), warning);
+        }
+    }
 }

@@ -18,7 +18,7 @@ public static partial class MainMenuScene
         kit.videoNetworkId = settings["videoNetworkId"];
         kit.dev_name = settings["devName"];
         BrumoSdk.fallbackVideoId = settings["fallbackVideoId"];
-        return new GameObject("MoreGames").AddComponent<MoreGames>();
+        return BuildMoreGames(ctx);
     }
 
     private static void BuildQuitDialog(MainMenuContext ctx)

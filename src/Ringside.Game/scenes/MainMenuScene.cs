@@ -26,6 +26,7 @@ public static partial class MainMenuScene
         BuildCombat(ctx);
         BuildResults(ctx);
         BuildContent(ctx);
+        BuildAttribution(ctx);
         FinishCore(ctx);
     }
 
@@ -43,6 +44,9 @@ public static partial class MainMenuScene
 
     /// <summary>Dressing of the sets with generated models and materials.</summary>
     static partial void BuildContent(MainMenuContext ctx);
+
+    /// <summary>The attribution start-up object "StartUp".</summary>
+    static partial void BuildAttribution(MainMenuContext ctx);
 
     /// <summary>Runs last: checks that every reference of the director is set.</summary>
     static partial void FinishCore(MainMenuContext ctx);

@@ -6,7 +6,9 @@ public partial class BrumoSdk
 {
     public static void SetLastWatchTime()
     {
-        nextWatchDateTime = WallClock.Now.AddSeconds(collingDownTime);
+        var now = WallClock.Now;
+        // Near the calendar's end the cooling-down stops at its last moment instead of throwing.
+        nextWatchDateTime = (DateTime.MaxValue - now).TotalSeconds <= collingDownTime ? DateTime.MaxValue : now.AddSeconds(collingDownTime);
         SavedKeys.SetString(watchVideoTimeTag, FormatWatchTime(nextWatchDateTime));
     }
 

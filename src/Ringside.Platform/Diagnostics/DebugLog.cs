@@ -28,8 +28,33 @@ public sealed class LogBook
         if (Keep)
             lines.Add(line);
         for (int i = 0; i < sinks.Count; i++)
-            sinks[i](line);
+        {
+            try
+            {
+                sinks[i](line);
+            }
+            catch (Exception ex)
+            {
+                // Logging never stops the game: a sink that fails is dropped, once, with a word on standard error.
+                sinks.RemoveAt(i--);
+                WarnDropped(ex);
+            }
+        }
     }
+
+    private static void WarnDropped(Exception ex)
+    {
+        try
+        {
+            Console.Error.WriteLine($"warning: a log output failed and is closed ({ex.Message})");
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>The text put before a line of this level in files and on the console.</summary>
+    public static string Prefix(LogLevel level) => level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" };
 
     public bool Contains(string text) => lines.Exists(l => l.Text == text);
 
@@ -40,10 +65,9 @@ public sealed class LogBook
     /// <summary>A sink writing lines to a text writer, with the level as a prefix for warnings and errors.</summary>
     public static Action<LogLine> WriterSink(TextWriter writer) => line =>
     {
-        var prefix = line.Level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" };
         lock (writer)
         {
-            writer.WriteLine(prefix + line.Text);
+            writer.WriteLine(Prefix(line.Level) + line.Text);
             writer.Flush();
         }
     };

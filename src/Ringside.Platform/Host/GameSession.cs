@@ -8,7 +8,8 @@ namespace Ringside.Platform;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    private StreamWriter? logFile;
+    private readonly LogFile logFile;
+    private readonly UnhandledExceptionEventHandler onCrash;
 
     public GameSession(RunOptions options, Action<Runtime, RunOptions> install, string firstScene)
     {
@@ -25,8 +26,9 @@ public sealed class GameSession : IDisposable
         {
             throw new UsageException($"The data folder {DataDir} cannot be made: {ex.Message}");
         }
-        var early = new List<string>();
-        var store = KeyValueStore.Open(Path.Combine(DataDir, "saved-keys.db"), early.Add);
+        var early = new List<(LogLevel Level, string Text)>();
+        var store = KeyValueStore.Open(Path.Combine(DataDir, "saved-keys.db"),
+            e => early.Add((LogLevel.Error, e)), reportWarning: w => early.Add((LogLevel.Warning, w)));
         Runtime = new Runtime(new RuntimeOptions
         {
             Seed = options.Seed,
@@ -38,17 +40,18 @@ public sealed class GameSession : IDisposable
         });
         Runtime.Log.Keep = false;
         Runtime.Log.AddSink(LogBook.WriterSink(options.LogStdout ? Console.Out : Console.Error));
-        try
+        logFile = LogFile.Open(DataDir, Console.Error);
+        if (logFile.IsOpen)
+            Runtime.Log.AddSink(logFile.Write);
+        // An exception that ends the process still leaves its last lines, and itself, in the file.
+        onCrash = (_, e) =>
         {
-            logFile = new StreamWriter(new FileStream(Path.Combine(DataDir, "ringside.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            Runtime.Log.AddSink(LogBook.WriterSink(logFile));
-        }
-        catch (IOException ex)
-        {
-            Console.Error.WriteLine($"warning: cannot write the log file: {ex.Message}");
-        }
-        foreach (var e in early)
-            DebugLog.Error(e);
+            Runtime.Log.Write(LogLevel.Error, "Unhandled exception: " + e.ExceptionObject, Runtime.Clock.RealTime);
+            logFile.Flush();
+        };
+        AppDomain.CurrentDomain.UnhandledException += onCrash;
+        foreach (var (level, text) in early)
+            Runtime.Log.Write(level, text, 0);
         install(Runtime, options);
         FirstScene = firstScene;
     }
@@ -70,7 +73,18 @@ public sealed class GameSession : IDisposable
         || (Options.Frames is { } f && frames >= f)
         || (Options.Seconds is { } s && seconds >= s - 1e-9);
 
-    /// <summary>Exit code of the run: 3 when a scripted button was missing, else 0.</summary>
+    /// <summary>Loads the first scene and, when the saved progress was lost for this run, tells the player.</summary>
+    public void Start(string scene)
+    {
+        Runtime.LoadScene(scene);
+        if (Runtime.Store.DefaultsNotice is { } notice)
+            SavedKeysNotice.Show(Runtime, notice);
+    }
+
+    /// <summary>Called by the host after each frame: writes the log's buffered lines when they are due.</summary>
+    public void FrameDone() => logFile.FlushIfDue();
+
+    /// <summary>Exit code of the run: 3 when a scripted button was missing, 2 when the keys could not be dumped, else 0.</summary>
     public int Finish()
     {
         if (Script?.Failure is { } failure)
@@ -79,29 +93,43 @@ public sealed class GameSession : IDisposable
             DumpKeys();
             return 3;
         }
-        DumpKeys();
-        return 0;
+        return DumpKeys() ? 0 : 2;
     }
 
-    private void DumpKeys()
+    private bool DumpKeys()
     {
         if (Options.DumpKeys == null)
-            return;
+            return true;
         var json = JsonSerializer.Serialize(Runtime.Store.Snapshot(), new JsonSerializerOptions { WriteIndented = true });
-        File.WriteAllText(Options.DumpKeys, json);
+        try
+        {
+            File.WriteAllText(Options.DumpKeys, json);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The keys themselves are in the database already; only the copy failed.
+            Console.Error.WriteLine($"ringside: --dump-keys could not write {Options.DumpKeys}: {ex.Message}");
+            return false;
+        }
     }
 
     /// <summary>Runs without a window until the run should stop; returns the exit code.</summary>
     public int RunHeadless()
     {
         var host = new HeadlessHost(Runtime, Options.Fps) { Script = Script };
-        Runtime.LoadScene(FirstScene);
+        if (Options.Screenshot != null)
+            Console.Error.WriteLine("warning: --screenshot is ignored with --headless: there is no window to capture");
+        if (Options.Bench)
+            Console.Error.WriteLine("warning: --bench is ignored with --headless: it measures the window");
+        Start(FirstScene);
         long frames = 0;
         if (Options.Frames == null && Options.Seconds == null && Script == null)
             Console.Error.WriteLine("note: a headless run without --frames, --seconds or --input runs until the game quits");
         while (!ShouldStop(frames, Runtime.Clock.RealTime))
         {
             host.Frame();
+            FrameDone();
             frames++;
             if (Script != null && Script.Finished && Options.Frames == null && Options.Seconds == null)
                 break;
@@ -111,7 +139,9 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        // The store's last retries log, so the log closes after it.
         Runtime.Dispose();
-        logFile?.Dispose();
+        AppDomain.CurrentDomain.UnhandledException -= onCrash;
+        logFile.Dispose();
     }
 }

@@ -68,7 +68,7 @@ public sealed class RunOptions
                 case "--fps": o.Fps = PositiveInt(a, Next()); break;
                 case "--frames": o.Frames = PositiveInt(a, Next()); break;
                 case "--seconds":
-                    if (!double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s <= 0)
+                    if (!double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s <= 0)
                         throw new UsageException("--seconds needs a positive number");
                     o.Seconds = s;
                     break;

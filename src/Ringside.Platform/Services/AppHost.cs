@@ -21,6 +21,12 @@ public sealed class AppState
 
     public IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
 
+    /// <summary>Keep running while the window is minimised or in the background (the window host honours it).</summary>
+    public bool RunInBackground { get; set; }
+
+    /// <summary>The orientation the game asked for; a desktop window has none to fix and keeps its shape.</summary>
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.AutoRotation;
+
     public void Quit() => QuitRequested = true;
 
     /// <summary>Opens an http or https address; anything else is refused and logged.</summary>
@@ -42,6 +48,18 @@ public static class App
     public static void Quit() => Runtime.Current.App.Quit();
 
     public static bool OpenUrl(string url) => Runtime.Current.App.OpenUrl(url);
+
+    public static bool RunInBackground
+    {
+        get => Runtime.Current.App.RunInBackground;
+        set => Runtime.Current.App.RunInBackground = value;
+    }
+
+    public static ScreenOrientation Orientation
+    {
+        get => Runtime.Current.App.Orientation;
+        set => Runtime.Current.App.Orientation = value;
+    }
 
     /// <summary>The platform the game believes it runs on ("Android" when the desktop stands in for the phone).</summary>
     public static string PlatformName => Runtime.Current.PlatformName;

@@ -4,12 +4,14 @@ namespace Ringside.Platform;
 
 /// <summary>
 /// Saved keys: whole numbers and texts under literal names. Reads come from memory; a write that changes
-/// a value is committed before it returns, so a killed process loses nothing it wrote.
+/// a value is committed before it returns, so a killed process loses nothing it wrote. A write the disk
+/// refuses stays pending: it is tried again on the key's next write and at close.
 /// </summary>
-public sealed class KeyValueStore : IDisposable
+public sealed partial class KeyValueStore : IDisposable
 {
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
+    private readonly HashSet<string> pending = new(StringComparer.Ordinal);
     private SqliteConnection? connection;
     private SqliteCommand? upsert;
 
@@ -23,117 +25,19 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>Disk writes done so far (unchanged values write nothing).</summary>
     public long DiskWrites { get; private set; }
 
-    public static KeyValueStore InMemory() => new();
+    /// <summary>Whether the database could only be opened for reading: writes stay in memory and pending.</summary>
+    public bool IsReadOnly { get; private set; }
+
+    /// <summary>Keys whose latest value has not reached the disk.</summary>
+    public IReadOnlyCollection<string> PendingKeys => pending;
 
     /// <summary>
-    /// Opens (or creates) the database. A file that cannot be read is moved aside under a timestamped name
-    /// and a fresh one started; if even that fails the store keeps its keys in memory for this run.
-    /// Problems go to <paramref name="reportError"/>; opening never throws.
+    /// For the player, when saved progress existed but could not be read and this run starts from defaults:
+    /// what happened and where the old file is. Null otherwise.
     /// </summary>
-    public static KeyValueStore Open(string path, Action<string>? reportError = null, DateTime? now = null)
-    {
-        var store = new KeyValueStore { Path = path };
-        try
-        {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-            store.Connect();
-            store.Load();
-            return store;
-        }
-        catch (Exception ex) when (IsStorageFault(ex))
-        {
-            store.Close();
-            store.ints.Clear();
-            store.texts.Clear();
-            string aside;
-            try
-            {
-                aside = MoveAside(path, now ?? DateTime.UtcNow);
-            }
-            catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException)
-            {
-                reportError?.Invoke($"Saved keys at {path} could not be read ({ex.Message}) nor moved aside ({moveEx.Message}); keys are kept in memory for this run only");
-                store.Path = null;
-                return store;
-            }
-            reportError?.Invoke($"Saved keys at {path} could not be read ({ex.Message}); moved to {aside}, starting with defaults");
-        }
-        try
-        {
-            store.Connect();
-            store.Load();
-        }
-        catch (Exception ex) when (IsStorageFault(ex))
-        {
-            store.Close();
-            store.ints.Clear();
-            store.texts.Clear();
-            store.Path = null;
-            reportError?.Invoke($"Saved keys at {path} could not be created ({ex.Message}); keys are kept in memory for this run only");
-        }
-        return store;
-    }
+    public string? DefaultsNotice { get; private set; }
 
-    private static bool IsStorageFault(Exception ex) =>
-        ex is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException or InvalidCastException or FormatException;
-
-    private static string MoveAside(string path, DateTime now)
-    {
-        if (!File.Exists(path))
-        {
-            // Nothing of ours to keep (for one, a folder in the way): fail so the store stays in memory.
-            throw new IOException($"{path} is not a file");
-        }
-        var stamp = now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
-        int n = 1;
-        while (File.Exists(aside) || File.Exists(aside + "-wal"))
-            aside = $"{path}.corrupt-{stamp}-{n++}";
-        File.Move(path, aside);
-        foreach (var suffix in new[] { "-wal", "-shm" })
-            if (File.Exists(path + suffix))
-                File.Move(path + suffix, aside + suffix);
-        return aside;
-    }
-
-    private void Connect()
-    {
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path, Pooling = false }.ToString());
-        connection.Open();
-        Exec("PRAGMA journal_mode=WAL;");
-        Exec("PRAGMA synchronous=NORMAL;");
-        Exec("CREATE TABLE IF NOT EXISTS saved_keys (name TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, text_value TEXT);");
-        upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO saved_keys(name, kind, int_value, text_value) VALUES ($name, $kind, $int, $text) " +
-                             "ON CONFLICT(name) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value;";
-        upsert.Parameters.Add("$name", SqliteType.Text);
-        upsert.Parameters.Add("$kind", SqliteType.Integer);
-        upsert.Parameters.Add("$int", SqliteType.Integer);
-        upsert.Parameters.Add("$text", SqliteType.Text);
-        upsert.Prepare();
-    }
-
-    private void Exec(string sql)
-    {
-        using var cmd = connection!.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.ExecuteNonQuery();
-    }
-
-    private void Load()
-    {
-        using var cmd = connection!.CreateCommand();
-        cmd.CommandText = "SELECT name, kind, int_value, text_value FROM saved_keys;";
-        using var reader = cmd.ExecuteReader();
-        while (reader.Read())
-        {
-            var name = reader.GetString(0);
-            if (reader.GetInt64(1) == 0)
-                ints[name] = reader.IsDBNull(2) ? 0 : unchecked((int)reader.GetInt64(2));
-            else
-                texts[name] = reader.IsDBNull(3) ? "" : reader.GetString(3);
-        }
-    }
+    public static KeyValueStore InMemory() => new();
 
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
 
@@ -143,7 +47,7 @@ public sealed class KeyValueStore : IDisposable
 
     public void SetInt(string key, int value)
     {
-        if (ints.TryGetValue(key, out var old) && old == value && !texts.ContainsKey(key))
+        if (ints.TryGetValue(key, out var old) && old == value && !texts.ContainsKey(key) && !pending.Contains(key))
             return;
         ints[key] = value;
         texts.Remove(key);
@@ -153,7 +57,7 @@ public sealed class KeyValueStore : IDisposable
     public void SetString(string key, string value)
     {
         value ??= "";
-        if (texts.TryGetValue(key, out var old) && old == value && !ints.ContainsKey(key))
+        if (texts.TryGetValue(key, out var old) && old == value && !ints.ContainsKey(key) && !pending.Contains(key))
             return;
         texts[key] = value;
         ints.Remove(key);
@@ -162,8 +66,13 @@ public sealed class KeyValueStore : IDisposable
 
     private void Persist(string key, int kind, int intValue, string? text)
     {
-        if (upsert == null)
+        if (connection == null)
             return;
+        if (upsert == null)
+        {
+            Failed(key, "the saved keys are read-only in this run");
+            return;
+        }
         upsert.Parameters[0].Value = key;
         upsert.Parameters[1].Value = kind;
         upsert.Parameters[2].Value = intValue;
@@ -172,12 +81,36 @@ public sealed class KeyValueStore : IDisposable
         {
             upsert.ExecuteNonQuery();
             DiskWrites++;
+            if (pending.Remove(key))
+                DebugLog.Log($"Saving key '{key}' succeeded after an earlier failure");
         }
         catch (SqliteException ex)
         {
-            // The value stays in memory; the game goes on and the fault is on record.
-            DebugLog.Error($"Saving key '{key}' failed: {ex.Message}");
+            // The value stays in memory and pending; the game goes on and the fault is on record once.
+            Failed(key, ex.Message);
         }
+    }
+
+    private void Failed(string key, string why)
+    {
+        if (pending.Add(key))
+            DebugLog.Error($"Saving key '{key}' failed: {why}; it is tried again on its next write and at exit");
+    }
+
+    /// <summary>Tries every pending write once more; the keys still pending are named in one error.</summary>
+    public void RetryPending()
+    {
+        if (pending.Count == 0 || connection == null)
+            return;
+        foreach (var key in pending.ToArray())
+        {
+            if (ints.TryGetValue(key, out var n))
+                Persist(key, 0, n, null);
+            else if (texts.TryGetValue(key, out var t))
+                Persist(key, 1, 0, t);
+        }
+        if (pending.Count > 0)
+            DebugLog.Error($"{pending.Count} saved key(s) could not be written before exit: {string.Join(", ", pending.Order(StringComparer.Ordinal))}");
     }
 
     /// <summary>Every key with its value, numbers as numbers and texts as texts.</summary>
@@ -191,16 +124,11 @@ public sealed class KeyValueStore : IDisposable
         return all;
     }
 
-    private void Close()
+    public void Dispose()
     {
-        upsert?.Dispose();
-        upsert = null;
-        connection?.Dispose();
-        connection = null;
-        SqliteConnection.ClearAllPools();
+        RetryPending();
+        Close();
     }
-
-    public void Dispose() => Close();
 }
 
 /// <summary>The saved keys, for game code.</summary>

@@ -16,7 +16,16 @@ public sealed class WallClockSource
 
     public TimeZoneInfo Zone { get; set; }
 
-    public DateTimeOffset UtcNow => start.ToUniversalTime() + TimeSpan.FromSeconds(realSeconds()) + shift;
+    /// <summary>The start plus the time run; a start near the end of the calendar stops at its last moment.</summary>
+    public DateTimeOffset UtcNow
+    {
+        get
+        {
+            var from = start.ToUniversalTime();
+            var run = TimeSpan.FromSeconds(realSeconds()) + shift;
+            return run.Ticks >= DateTimeOffset.MaxValue.UtcTicks - from.UtcTicks ? DateTimeOffset.MaxValue : from + run;
+        }
+    }
 
     public DateTime UtcNowDateTime => UtcNow.UtcDateTime;
 
