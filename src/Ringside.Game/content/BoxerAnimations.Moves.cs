@@ -58,7 +58,10 @@ public static partial class BoxerAnimations
             J(RUpperArm, 104, 0, 0), J(RForearm, 4), J(RGlove, 0), J(LUpperArm, 44, -30, -10), J(LForearm, 124),
             J(RThigh, -14, 10, 4), J(RFoot, 24, -10));
         lib.Add(Clip("Straight right punch", 0.5f, (0, g), (0.07f, rLoad), (JabContact, rOut), (0.26f, rOut), (0.5f, g)));
-        lib.Add(Clip("weightlift", 0.6f, (0, g), (0.08f, rLoad), (HookContact, rOut), (0.3f, rOut), (0.6f, g)));
+        // At the bag the right digs in to the body, under the jab, so the two hands land on spots of their own.
+        var rBody = rOut.Shift(0, -0.05f, 0).With(J(Spine, -12, 4), J(Chest, -8, 8), J(RUpperArm, 88, 0, 0), J(RForearm, 8),
+            J(RThigh, -6, 10, 4), J(RShin, -24), J(LThigh, 26, 0, -4), J(LShin, -34));
+        lib.Add(Clip("weightlift", 0.6f, (0, g), (0.08f, rLoad), (HookContact, rBody), (0.3f, rBody), (0.6f, g)));
 
         // Left jab: the lead hand snaps out and back.
         var lOut = g.Shift(0, -0.01f, -0.04f).With(J(Hips, 0, -14), J(Chest, -6, -6), J(Head, 6, 20),

@@ -21,7 +21,7 @@ public static partial class BoxerAnimations
 
     private static AnimationLibrary? library;
 
-    public static void ResetStatics() => library = null;
+    public static void ResetStatics() => library = lifter = null;
 
     public static AnimationLibrary Library => library ??= Build();
 

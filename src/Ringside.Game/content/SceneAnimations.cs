@@ -25,7 +25,7 @@ public static class SceneAnimations
     /// <summary>"eyescloseanim" on the eyes overlay: children "TopLid" and "BottomLid" close and the whole goes dark.</summary>
     public static AnimationLibrary EyesClose => eyes ??= BuildEyes();
 
-    /// <summary>A bag that swings when struck: "weightlift" and "weightliftleft" push it away from the right or the left.</summary>
+    /// <summary>A bag that swings when struck: "weightlift" and "weightliftleft" push it away along +X, twisting it a little to one side or the other.</summary>
     public static AnimationLibrary Bag => bag ??= BuildBag();
 
     private static Keyframe K(float t, float x, float y = 0, float z = 0) => new(t, new Vector4(x, y, z, 0));
@@ -66,9 +66,10 @@ public static class SceneAnimations
     {
         var lib = new AnimationLibrary("Bag");
         foreach (var (name, side) in new[] { ("weightlift", 1f), ("weightliftleft", -1f) })
-            lib.Add(new AnimationClip(name, 1.4f).Track("Swing", AnimatedProperty.LocalRotation,
-                R(0, Vector3.Zero), R(0.12f, new Vector3(14, 0, -6 * side)), R(0.5f, new Vector3(-7, 0, 3 * side)),
-                R(0.9f, new Vector3(3, 0, -1 * side)), R(1.4f, Vector3.Zero)));
+            // Away from a boxer on its -X side, back past the rest and settling: while it flies away a fist falls short.
+            lib.Add(new AnimationClip(name, 1.6f).Track("Swing", AnimatedProperty.LocalRotation,
+                R(0, Vector3.Zero), R(0.22f, new Vector3(3 * side, 0, 22)), R(0.75f, new Vector3(-side, 0, -6)),
+                R(1.15f, new Vector3(0, 0, 2)), R(1.6f, Vector3.Zero)));
         return lib;
     }
 

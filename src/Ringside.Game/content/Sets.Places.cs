@@ -116,13 +116,19 @@ public static partial class Sets
         return root;
     }
 
-    /// <summary>A hanging punch bag; its animator swings the child "Swing" with "weightlift" and "weightliftleft". The bag hangs from y = 2.6.</summary>
-    public static GameObject PunchBag(GameObject parent, string name = "punchbag") =>
-        Bag(parent, name, new Color(0.7f, 0.08f, 0.08f), 0.2f, 1.1f, 2.6f);
+    public const float PunchBagRadius = 0.2f;
+    public const float SandbagRadius = 0.28f;
 
-    /// <summary>A heavy sandbag: wider and lower than the punch bag, with the same swing states.</summary>
+    /// <summary>
+    /// A hanging punch bag; its animator swings the child "Swing" away along +X with "weightlift" and "weightliftleft".
+    /// The bag hangs from y = 2.4 and reaches from 2.0 down to 0.9.
+    /// </summary>
+    public static GameObject PunchBag(GameObject parent, string name = "punchbag") =>
+        Bag(parent, name, new Color(0.7f, 0.08f, 0.08f), PunchBagRadius, 1.1f, 2.4f);
+
+    /// <summary>A heavy sandbag: wider and lower than the punch bag (1.8 down to 0.6), with the same swing states.</summary>
     public static GameObject Sandbag(GameObject parent, string name = "sandbag") =>
-        Bag(parent, name, new Color(0.55f, 0.45f, 0.3f), 0.28f, 1.2f, 2.2f);
+        Bag(parent, name, new Color(0.55f, 0.45f, 0.3f), SandbagRadius, 1.2f, 2.2f);
 
     private static GameObject Bag(GameObject parent, string name, Color color, float radius, float height, float hangY)
     {

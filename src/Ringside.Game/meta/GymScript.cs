@@ -1,0 +1,109 @@
+using Ringside.Platform;
+
+namespace Ringside.Game;
+
+/// <summary>
+/// Weight lifting: a three-second countdown before each lift while taps fill the power bar; the lift is
+/// graded by how full the bar is, and every lift, whatever its grade, adds to the exercise's energy.
+/// </summary>
+public class GymScript : Component
+{
+    public float Milli;
+    public float seconds;
+    public float Minutes;
+    public AudioClip punchhit;
+    public AudioSource gethitaudiosource;
+    public UiImage kickbar;
+    public UiImage dumbbellenergybar;
+    public float energygain;
+    public bool Timeup;
+    public GameObject miss;
+    public GameObject perfect;
+    public GameObject Good;
+
+    protected override void OnCreate()
+    {
+        if (kickbar != null)
+            kickbar.FillAmount = 0;
+        energygain = 0;
+        resetkick();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Timeup)
+        {
+            if (Milli < 1)
+            {
+                Milli += GameClock.Delta;
+            }
+            else
+            {
+                seconds -= 1;
+                if (seconds == 0 && Minutes > 0)
+                {
+                    Minutes -= 1;
+                    seconds = 60;
+                }
+                else if (seconds == 0 && Minutes == 0)
+                {
+                    CallLater(nameof(kick), 0.4f);
+                    Timeup = true;
+                }
+                Milli = 0;
+            }
+        }
+
+        // One easing step per tap: quick taps climb the bar fast, but each adds less than the one before.
+        if (PlayerInput.PointerDown && dumbbellenergybar != null && dumbbellenergybar.FillAmount < 1)
+            dumbbellenergybar.FillAmount = Ease(dumbbellenergybar.FillAmount, 1, 10);
+
+        if (kickbar != null)
+            kickbar.FillAmount = Ease(kickbar.FillAmount, energygain, 1);
+    }
+
+    private static float Ease(float value, float target, float rate) =>
+        value + (target - value) * MathUtil.Clamp01(GameClock.Delta * rate);
+
+    /// <summary>The lift: graded by the power bar, then the energy rises (or the full bar ends the workout).</summary>
+    public void kick()
+    {
+        float f = dumbbellenergybar != null ? dumbbellenergybar.FillAmount : 0;
+        // The bounds themselves show nothing, as the grades are open ranges.
+        if (f > 0 && f < 0.5f)
+            Pop(miss);
+        else if (f > 0.5f && f < 0.7f)
+            Pop(Good);
+        else if (f > 0.7f)
+            Pop(perfect);
+
+        GetComponent<Animator>()?.Play("weightlift");
+        if (gethitaudiosource != null)
+        {
+            gethitaudiosource.Clip = punchhit;
+            gethitaudiosource.Play();
+        }
+
+        float energy = kickbar != null ? kickbar.FillAmount : 0;
+        if (energy < 1)
+            energygain = energy + 0.05f;
+        else
+            GetComponent<WeightlightTimerGym>()?.filled();
+        CallLater(nameof(resetkick), 2f);
+    }
+
+    /// <summary>Starts the next lift's countdown with an empty power bar.</summary>
+    public void resetkick()
+    {
+        Timeup = false;
+        if (dumbbellenergybar != null)
+            dumbbellenergybar.FillAmount = 0;
+        seconds = 3;
+    }
+
+    private static void Pop(GameObject template)
+    {
+        if (template != null)
+            GameObject.Spawn(template);
+    }
+}

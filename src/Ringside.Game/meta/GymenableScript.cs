@@ -1,0 +1,75 @@
+using Ringside.Platform;
+
+namespace Ringside.Game;
+
+/// <summary>
+/// The gym menu: an exercise can be started only while its stored key says it is open today. Closed ones
+/// are greyed out and take no taps; with all three closed the come-back-tomorrow notice shows.
+/// </summary>
+public class GymenableScript : Component
+{
+    public GameObject weightlifting;
+    public GameObject punchbag;
+    public GameObject sandbag;
+    public GameObject weightliftingsym;
+    public GameObject punchbagsym;
+    public GameObject sandbagsym;
+    public GameObject comebacktomorrow;
+    public GameObject Timerweightlift;
+    public GameObject punchbagworkouttime;
+    public GameObject sandbagworkouttime;
+    public GameObject weighthighlight;
+    public GameObject sandhighlight;
+    public GameObject punchhighlight;
+
+    private static readonly Color OpenColor = new(1, 1, 1, 1);
+    private static readonly Color ClosedColor = new(0.5f, 0.4f, 0.4f, 1);
+
+    protected override void OnCreate()
+    {
+        StartClock(Timerweightlift, "WeightLift");
+        StartClock(punchbagworkouttime, "punchbaglift");
+        StartClock(sandbagworkouttime, "Sandbag");
+    }
+
+    // Only an exercise open at this moment gets a fresh clock; a closed one keeps whatever it had.
+    private static void StartClock(GameObject holder, string key)
+    {
+        if (SavedKeys.GetInt(key, 0) != 1)
+            return;
+        var timer = holder?.GetComponent<GymWorkoutTimer>();
+        if (timer == null)
+            return;
+        timer.seconds = 30;
+        timer.Minutes = 0;
+    }
+
+    protected override void OnFrame()
+    {
+        int weight = SavedKeys.GetInt("WeightLift", 0);
+        int punch = SavedKeys.GetInt("punchbaglift", 0);
+        int sand = SavedKeys.GetInt("Sandbag", 0);
+        comebacktomorrow?.SetActive(weight == 0 && punch == 0 && sand == 0);
+        ShowExercise(weight != 0, weightlifting, weightliftingsym, weighthighlight);
+        ShowExercise(punch != 0, punchbag, punchbagsym, punchhighlight);
+        ShowExercise(sand != 0, sandbag, sandbagsym, sandhighlight);
+    }
+
+    private static void ShowExercise(bool open, GameObject button, GameObject symbol, GameObject highlight)
+    {
+        // The button's tap area and its symbol's are switched together, so a closed exercise takes no tap anywhere.
+        if (button != null)
+        {
+            var tap = button.GetComponent<UiButton>();
+            if (tap != null)
+                tap.Interactable = open;
+            var widget = button.GetComponent<UiImage>();
+            if (widget != null)
+                widget.Color = open ? OpenColor : ClosedColor;
+        }
+        var symbolImage = symbol?.GetComponent<UiImage>();
+        if (symbolImage != null)
+            symbolImage.RaycastTarget = open;
+        highlight?.SetActive(open);
+    }
+}
