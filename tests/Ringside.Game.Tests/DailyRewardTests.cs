@@ -7,12 +7,16 @@ public class DailyRewardTests
 {
     private static readonly string[] GymKeys = { "WeightLift", "punchbaglift", "Sandbag" };
 
-    /// <summary>A later launch on its main menu (the popup's first showing runs the day test), at a given moment.</summary>
+    /// <summary>
+    /// A later launch on its main menu (the popup's first showing runs the day test), at a given moment; the
+    /// reward's own keys start missing unless given.
+    /// </summary>
     private static GameFixture LaunchAt(string now, Action<KeyValueStore>? keys = null)
     {
         var game = new GameFixture(now: DateTimeOffset.Parse(now, CultureInfo.InvariantCulture), presetKeys: s =>
         {
             s.SetInt("FirstTimeUser", 1);
+            s.SetInt("Time", 0);
             keys?.Invoke(s);
         });
         game.Load();

@@ -18,7 +18,7 @@ public static partial class MainMenuScene
 
     /// <summary>A button of the main menu's grid, to add what this area needs to its click.</summary>
     private static UiButton MenuButton(MainMenuContext ctx, string name) =>
-        ctx.Director.MainMenuUI.Transform.Find("MenuButtons/" + name)!.GameObject.GetComponent<UiButton>()!;
+        ctx.Director.MainMenuUI.FindChild("MenuButtons/" + name)!.GetComponent<UiButton>()!;
 
     private static void BuildDailyReward(MainMenuContext ctx)
     {
