@@ -5,7 +5,8 @@ namespace Ringside.Desktop;
 /// <summary>Frame times of a run, for the bench figures: frames per second, the 99th percentile, peak memory.</summary>
 internal sealed class FrameStats
 {
-    private double[] times = new double[4096];
+    // Room for a minute uncapped, so adding a time does not grow the array mid-run.
+    private double[] times = new double[1 << 16];
 
     public int Count { get; private set; }
 

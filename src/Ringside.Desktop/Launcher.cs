@@ -27,7 +27,12 @@ public static class Launcher
         GameSession session;
         try
         {
-            session = new GameSession(options, (rt, o) => RingsideGame.Install(rt, o), RingsideGame.FirstScene);
+            session = new GameSession(options, (rt, o) =>
+            {
+                RingsideGame.Install(rt, o);
+                rt.WebFetcher = new HttpWebFetcher(RingsideGame.UserAgent);
+                rt.Reachability = NetworkProbe.Reachability();
+            }, RingsideGame.FirstScene);
         }
         catch (UsageException ex)
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Ringside.Platform;
 
 namespace Ringside.Desktop;
@@ -9,6 +10,9 @@ internal static class WindowHost
     /// <summary>Longest frame time handed to the game, so a stall does not jump the game ahead.</summary>
     public const float MaxFrameTime = 0.1f;
 
+    /// <summary>Frames left out of the allocation figures while meshes, fonts and layouts are first made.</summary>
+    private const int WarmUpFrames = 120;
+
     public static int Run(GameSession session)
     {
         var options = session.Options;
@@ -17,14 +21,18 @@ internal static class WindowHost
             options.Fullscreen, options.Bench ? 0 : options.Fps);
         if (window == null)
             return 1;
+        if (ReferenceScene.Is(options.BenchScene))
+            return RunReference(session, options.BenchScene!);
         window.OpenAudio(runtime);
         var stats = new FrameStats();
+        var allocations = new FrameAllocations();
         var clock = Stopwatch.StartNew();
         double last = 0;
         var scene = options.BenchScene is { } s && runtime.SceneCatalog.Has(s) ? s : session.FirstScene;
+        bool loaded = false;
+        runtime.SceneStarted += _ => loaded = true;
         session.Start(scene);
         long frames = 0;
-        long allocStart = 0, allocFrames = 0;
         while (!window.CloseRequested && !session.ShouldStop(frames, runtime.Clock.RealTime))
         {
             double now = clock.Elapsed.TotalSeconds;
@@ -32,14 +40,12 @@ internal static class WindowHost
             if (frames > 0)
                 stats.Add(now - last);
             last = now;
+            loaded = false;
+            allocations.BeginFrame();
             window.Frame(runtime, dt, session.Script);
             session.FrameDone();
+            allocations.EndFrame(steady: frames >= WarmUpFrames && !loaded, runtime.Clock.RealTime);
             frames++;
-            // Allocation is counted after the warm-up, when meshes, fonts and layouts exist.
-            if (frames == 120)
-                allocStart = GC.GetAllocatedBytesForCurrentThread();
-            else if (frames > 120)
-                allocFrames++;
             if (frames % 600 == 0)
                 window.Renderer.Sweep();
         }
@@ -47,22 +53,47 @@ internal static class WindowHost
             Console.Error.WriteLine($"ringside: could not write the screenshot {options.Screenshot}");
         if (options.Bench)
         {
-            using var p = Process.GetCurrentProcess();
-            p.Refresh();
-            foreach (var line in stats.Report("window", p.PeakWorkingSet64))
-                Console.WriteLine(line);
-            var ci = System.Globalization.CultureInfo.InvariantCulture;
+            PrintFigures(stats);
+            var ci = CultureInfo.InvariantCulture;
             Console.WriteLine(string.Format(ci, "window_draw_calls: {0} calls", window.Renderer.DrawCalls));
             Console.WriteLine(string.Format(ci, "window_triangles: {0} triangles", window.Renderer.Triangles));
             Console.WriteLine(string.Format(ci, "window_culled: {0} renderers", window.Renderer.Culled));
             Console.WriteLine(string.Format(ci, "window_gc: {0} collections", GC.CollectionCount(0)));
             Console.WriteLine(string.Format(ci, "window_mesh_uploads: {0} uploads", window.Renderer.MeshUploads));
             Console.WriteLine(string.Format(ci, "window_texture_uploads: {0} uploads", window.Renderer.TextureUploads));
-            if (allocFrames > 0)
-                Console.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture, "window_alloc_per_frame: {0:F0} bytes",
-                    (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)allocFrames));
+            foreach (var line in allocations.Report("window"))
+                Console.WriteLine(line);
         }
         return session.Finish();
+    }
+
+    /// <summary>A yardstick scene in place of the game, timed the same way.</summary>
+    private static int RunReference(GameSession session, string name)
+    {
+        var stats = new FrameStats();
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        long frames = 0;
+        while (!Raylib_cs.Raylib.WindowShouldClose() && !session.ShouldStop(frames, clock.Elapsed.TotalSeconds))
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            if (frames > 0)
+                stats.Add(now - last);
+            last = now;
+            ReferenceScene.Draw(name, now);
+            frames++;
+        }
+        if (session.Options.Bench)
+            PrintFigures(stats);
+        return 0;
+    }
+
+    private static void PrintFigures(FrameStats stats)
+    {
+        using var p = Process.GetCurrentProcess();
+        p.Refresh();
+        foreach (var line in stats.Report("window", p.PeakWorkingSet64))
+            Console.WriteLine(line);
     }
 
     /// <summary>The real frame time, cut to <see cref="MaxFrameTime"/> after a stall.</summary>

@@ -7,11 +7,11 @@ public class LaunchTests
     [Fact]
     public void First_launch_goes_from_the_loader_to_the_tutorial_and_marks_it_started_at_once()
     {
+        // Without a network the configuration kit opens the main scene on the loader's first frame.
         using var game = new GameFixture();
         game.Load("Loader");
-        game.AdvanceSeconds(11.9);
         Assert.Equal("Loader", game.Runtime.SceneName);
-        game.AdvanceSeconds(0.3);
+        game.Frame();
         Assert.Equal("MainMenu", game.Runtime.SceneName);
         game.Frame();
 

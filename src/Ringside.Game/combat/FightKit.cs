@@ -30,16 +30,25 @@ public static class FightKit
         source.Play();
     }
 
-    /// <summary>A copy of an effect template placed at another object's position and turn.</summary>
+    /// <summary>
+    /// A copy of an effect template placed at another object's position and turn. Copies come from the template's
+    /// pool and go back when their lifetime ends, so a hit makes no new objects.
+    /// </summary>
     public static GameObject? SpawnAt(GameObject? template, GameObject? place)
     {
         if (template == null) return null;
         return place == null
-            ? GameObject.Spawn(template)
-            : GameObject.Spawn(template, place.Transform.Position, place.Transform.Rotation);
+            ? GameObject.SpawnPooled(template)
+            : GameObject.SpawnPooled(template, place.Transform.Position, place.Transform.Rotation);
     }
 
-    public static GameObject? SpawnCopy(GameObject? template) => template == null ? null : GameObject.Spawn(template);
+    public static GameObject? SpawnCopy(GameObject? template) => template == null ? null : GameObject.SpawnPooled(template);
+
+    /// <summary>Most copies of one hit effect that are out at once in a lively exchange.</summary>
+    public const int EffectsAtOnce = 4;
+
+    /// <summary>Makes an effect's copies while the scene builds, so the fight's first hits build none.</summary>
+    public static void Prewarm(GameObject template) => GameObject.Prewarm(template, EffectsAtOnce);
 
     /// <summary>Turns a boxer about the vertical axis to face another, so it never tips over.</summary>
     public static void Face(Transform self, GameObject? other)

@@ -15,7 +15,10 @@ public sealed class BloodSpray : Component
     protected override void OnBegin()
     {
         var t = Transform;
-        velocity = new Vector3[t.ChildCount];
+        // A pooled copy begins again each time it is taken out: it starts young and keeps its array.
+        age = 0;
+        if (velocity.Length != t.ChildCount)
+            velocity = new Vector3[t.ChildCount];
         // Its own hash rather than the game's random numbers, so a spray never changes which punch comes next.
         int seed = ++sprays;
         for (int i = 0; i < velocity.Length; i++)

@@ -50,6 +50,8 @@ public static partial class MainMenuScene
         kit.Uppercut = HitName(ctx, "uppercut", "uppercut", new Vector2(0, 190));
         kit.LeftHook = HitName(ctx, "Lefthook", "left hook", new Vector2(-70, 170));
         kit.RightHook = HitName(ctx, "Righthook", "right hook", new Vector2(70, 170));
+        foreach (var effect in new[] { kit.Blood, kit.RightJab, kit.LeftJab, kit.Uppercut, kit.LeftHook, kit.RightHook })
+            FightKit.Prewarm(effect);
 
         // The flash after a rage punch and the black fade of a knock-out; neither takes the pointer.
         kit.FadeInOut = Sets.Flash(ctx.OverlayCanvas);

@@ -100,6 +100,7 @@ public static partial class MainMenuScene
     {
         var d = ctx.Director;
         var blood = Sets.Blood(ctx.Templates, "menublood");
+        FightKit.Prewarm(blood);
         var punchSource = new GameObject("MenuFightSound", ctx.AllSounds).AddComponent<AudioSource>();
         var punch = SoundBank.Get("punch");
 

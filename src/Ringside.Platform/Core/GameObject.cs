@@ -173,6 +173,18 @@ public sealed class GameObject
     public static GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation, GameObject? parent = null) =>
         Runtime.Current.Spawn(template, parent, position, rotation);
 
+    /// <summary>
+    /// A copy of an effect template from its pool: a copy put back earlier is shown again as if new, otherwise a
+    /// new one is made. Destroying a pooled copy puts it back.
+    /// </summary>
+    public static GameObject SpawnPooled(GameObject template) => Runtime.Current.Pool.Take(template, null, null);
+
+    public static GameObject SpawnPooled(GameObject template, Vector3 position, Quaternion rotation) =>
+        Runtime.Current.Pool.Take(template, position, rotation);
+
+    /// <summary>Makes hidden pooled copies ahead (while a scene builds), so the first spawns in play make none.</summary>
+    public static void Prewarm(GameObject template, int count) => Runtime.Current.Pool.Prewarm(template, count);
+
     public static void Destroy(GameObject obj) => obj.Runtime.Destroy(obj);
 
     public static void Destroy(GameObject obj, float delaySeconds) => obj.Runtime.DestroyLater(obj, delaySeconds);

@@ -47,6 +47,7 @@ public sealed class Runtime : IDisposable
     private int frameCount, physicsCount, lateCount;
     private bool listsDirty;
     private readonly List<Component> pendingBegin = new();
+    private readonly List<Component> beginBatch = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<(GameObject Obj, double At)> timedDestroys = new();
     private string? pendingScene;
@@ -69,6 +70,7 @@ public sealed class Runtime : IDisposable
         PlatformName = options.PlatformName;
         WebFetcher = options.WebFetcher ?? new OfflineWebFetcher();
         Audio = options.Audio ?? new SilentAudioDevice();
+        Pool = new SpawnPool(this);
         Mixer = new AudioMixer(this);
     }
 
@@ -126,6 +128,8 @@ public sealed class Runtime : IDisposable
     public string SceneName { get; private set; } = "";
 
     public IReadOnlyList<GameObject> Objects => objects;
+
+    internal SpawnPool Pool { get; }
 
     /// <summary>Raised after a scene has been built and started.</summary>
     public event Action<string>? SceneStarted;
@@ -210,16 +214,20 @@ public sealed class Runtime : IDisposable
         int guard = 0;
         while (pendingBegin.Count > 0 && guard++ < 64)
         {
-            var batch = pendingBegin.ToArray();
+            // A reused batch list: a pooled effect taken out during play starts again without allocating.
+            beginBatch.Clear();
+            beginBatch.AddRange(pendingBegin);
             pendingBegin.Clear();
-            foreach (var c in batch)
+            for (int i = 0; i < beginBatch.Count; i++)
             {
+                var c = beginBatch[i];
                 if (c.Begun || c.Destroyed || !c.GameObject.ActiveInHierarchy)
                     continue;
                 c.Begun = true;
                 Guard(c, "OnBegin", static x => x.RunBegin());
             }
         }
+        beginBatch.Clear();
     }
 
     private static void Guard(Component c, string step, Action<Component> action)
@@ -332,7 +340,7 @@ public sealed class Runtime : IDisposable
 
     internal void Destroy(GameObject obj)
     {
-        if (obj.IsDestroyed)
+        if (obj.IsDestroyed || Pool.TryRelease(obj))
             return;
         foreach (var child in obj.Transform.Children.ToArray())
             Destroy(child.GameObject);
@@ -357,6 +365,23 @@ public sealed class Runtime : IDisposable
 
     internal void DestroyLater(GameObject obj, float delay) => timedDestroys.Add((obj, Clock.Time + delay));
 
+    /// <summary>Drops the timed destroy and the delayed calls of an object tree going back to its pool.</summary>
+    internal void ForgetPending(GameObject obj)
+    {
+        for (int i = timedDestroys.Count - 1; i >= 0; i--)
+            if (timedDestroys[i].Obj == obj)
+                timedDestroys.RemoveAt(i);
+        CancelCallsOfTree(obj);
+    }
+
+    private void CancelCallsOfTree(GameObject obj)
+    {
+        Calls.CancelAllOf(obj);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            CancelCallsOfTree(children[i].GameObject);
+    }
+
     internal void KeepAcrossScenes(GameObject obj)
     {
         var root = obj;
@@ -376,15 +401,18 @@ public sealed class Runtime : IDisposable
     {
         if (destroyQueue.Count == 0)
             return;
-        foreach (var obj in destroyQueue)
+        // Indexed loops: a foreach over the read-only component list would box its enumerator.
+        for (int i = 0; i < destroyQueue.Count; i++)
         {
+            var obj = destroyQueue[i];
             obj.Transform.SetParent(null, false);
             objects.Remove(obj);
-            foreach (var c in obj.Components)
+            var comps = obj.Components;
+            for (int k = 0; k < comps.Count; k++)
             {
-                frameComponents.Remove(c);
-                physicsComponents.Remove(c);
-                lateComponents.Remove(c);
+                frameComponents.Remove(comps[k]);
+                physicsComponents.Remove(comps[k]);
+                lateComponents.Remove(comps[k]);
             }
         }
         destroyQueue.Clear();
@@ -410,6 +438,8 @@ public sealed class Runtime : IDisposable
     {
         var name = pendingScene!;
         pendingScene = null;
+        // Pooled copies belong to the old scene: forgotten first, so the sweep below really destroys them.
+        Pool.Clear();
         foreach (var obj in objects.ToArray())
             if (!obj.Persistent && obj.Parent == null)
                 Destroy(obj);

@@ -46,6 +46,7 @@ public sealed class RunOptions
           --set NAME=VALUE      override a setting of the game's settings document
           --bench               print frame-time figures at exit
           --bench-scene NAME    start the window in that scene instead of the first one
+                                (reference-clear, reference-cubes: the bench's yardsticks)
           --help                this text
         """;
 
