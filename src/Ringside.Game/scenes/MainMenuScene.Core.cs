@@ -30,13 +30,14 @@ public static partial class MainMenuScene
         BuildMusic(ctx, sound);
         WireAttractFight(ctx);
         BuildMainMenu(ctx, sound);
+        // Before the store, whose tiles show the prices.
+        SetPrices(d);
         BuildStore(ctx);
         BuildCustomisation(ctx);
         BuildCareerScreens(ctx);
         BuildGymScreens(ctx);
         BuildRewardScreens(ctx);
         BuildPopups(ctx, sound);
-        SetPrices(d);
     }
 
     private static void BuildWorld(MainMenuContext ctx)
@@ -230,6 +231,7 @@ public static partial class MainMenuScene
     /// <summary>Coin prices per store category, item 0 free.</summary>
     private static void SetPrices(GameManagerScript d)
     {
+        // A won fight pays 300: one or two wins buy the first items of a category, the last cost a championship's worth.
         d.hairstyleprice = new() { 0, 300, 500, 700, 900, 1200, 1500, 2000 };
         d.Beardprice = new() { 0, 200, 400, 600, 800, 1000, 1300, 1600 };
         d.mustacheprice = new() { 0, 200, 400, 600, 800, 1000, 1300, 1600 };
@@ -237,12 +239,12 @@ public static partial class MainMenuScene
         d.shoulderTatooprice = new() { 0, 400, 700, 1000, 1300, 1600, 2000, 2400 };
         d.backTatooprice = new() { 0, 500, 800, 1100, 1400, 1800, 2200, 2600 };
         d.glovesprice = new() { 0, 400, 700, 1000, 1400, 1800, 2300, 3000 };
-        d.Beltprice = new() { 0, 1000, 2000, 3000, 4000, 5000, 6000, 8000 };
+        d.Beltprice = new() { 0, 600, 1200, 2000, 2800, 3600, 4500, 6000 };
         d.groinprotectorprice = new() { 0, 300, 600, 900, 1200, 1500, 1900, 2400 };
         d.shoesprice = new() { 0, 300, 600, 900, 1200, 1500, 1900, 2400 };
         d.Trunkprice = new() { 0, 300, 600, 900, 1200, 1500, 1900, 2400 };
         d.HairColorprice = new() { 0, 200, 300, 400, 500, 600 };
-        d.skincolorprice = new() { 0, 500, 500 };
+        d.skincolorprice = new() { 0, 400, 800 };
     }
 
     static partial void FinishCore(MainMenuContext ctx)
