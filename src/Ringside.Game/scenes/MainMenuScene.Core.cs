@@ -213,7 +213,7 @@ public static partial class MainMenuScene
             ("StoreButton", "Store", d, nameof(GameManagerScript.StoreEnable)),
             ("GymButton", "Gym", d, nameof(GameManagerScript.Gymenable)),
             ("SpinnerButton", "Lucky Spin", d, nameof(GameManagerScript.SpinnerEnable)),
-            ("DailyRewardButton", "Daily Reward", d, nameof(GameManagerScript.dailyrewardenable)),
+            ("DailyRewardButton", "Daily Reward", d, nameof(GameManagerScript.dailyrewards)),
             ("MoreGamesButton", "More Games", d, nameof(GameManagerScript.moreGames)),
         };
         for (int i = 0; i < buttons.Length; i++)
