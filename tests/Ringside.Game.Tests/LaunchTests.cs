@@ -35,10 +35,11 @@ public class LaunchTests
         game.AdvanceSeconds(0.2);
         game.AssertShown("MainMenuUI");
         Assert.Equal(GameManagerScript.Gameplaytype.MainMenu, GameManagerScript.gameplaytype);
-        game.AssertHidden("FlareTitle");
+        // The daily reward, finding today's reward taken, hands back through Cancel and Close, each with the title at once.
+        Assert.Equal(2, game.LoggedCount("yes"));
         game.AdvanceSeconds(1);
         game.AssertShown("FlareTitle");
-        Assert.True(game.Logged("yes"));
+        Assert.Equal(3, game.LoggedCount("yes"));
         game.AdvanceSeconds(2);
         game.AssertHidden("FlareTitle");
     }

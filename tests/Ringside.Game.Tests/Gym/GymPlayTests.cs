@@ -10,6 +10,10 @@ public class GymPlayTests
         var game = new GameFixture(presetKeys: s =>
         {
             s.SetInt("FirstTimeUser", 1);
+            // Today's reward day has begun already (the fixture's clock is 1 March), so no reward pop-up covers the menu.
+            s.SetInt("Time", 1);
+            s.SetInt("Month", 3);
+            s.SetInt("Day", 1);
             s.SetInt("WeightLift", 1);
             s.SetInt("punchbaglift", 1);
             s.SetInt("Sandbag", 1);
