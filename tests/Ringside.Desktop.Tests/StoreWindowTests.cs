@@ -30,6 +30,10 @@ public sealed class StoreWindowTests
             {
                 store.SetInt("FirstTimeUser", 1);
                 store.SetInt("TotalCoins", 3000);
+                // Today's reward day has begun already, so no reward pop-up covers the menu.
+                store.SetInt("Time", 1);
+                store.SetInt("Month", 3);
+                store.SetInt("Day", 1);
             }
             var script = Path.Combine(dir, "store.jsonl");
             File.WriteAllText(script, Script + "\n");
@@ -37,7 +41,7 @@ public sealed class StoreWindowTests
             var keys = Path.Combine(dir, "keys.json");
             bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
             var (code, _, err) = Executable.Run(new[] { "--seconds", "47", "--window", "1280x720", "--input", script, "--screenshot", png,
-                "--data-dir", data, "--dump-keys", keys, "--seed", "3" }, underXvfb: !display);
+                "--data-dir", data, "--dump-keys", keys, "--seed", "3", "--now", "2027-03-01T10:00:00Z" }, underXvfb: !display);
             Assert.True(code == 0, $"exit code {code}: {err}");
 
             using (var doc = JsonDocument.Parse(File.ReadAllText(keys)))
