@@ -87,6 +87,8 @@ public class ConfigurationReadingTests
         fetcher.Documents[Address] = System.Text.Encoding.UTF8.GetBytes(StudioKit.Config().ToString());
         fetcher.Documents["https://menu.example/left.png"] = TestPictures.Png(2, 2);
         fetcher.Documents["https://fail.example/right.png"] = TestPictures.Png(3, 1);
+        // A picture too large to take costs its slot only.
+        fetcher.Documents["https://menu.example/right.png"] = TestPictures.HugeHeader();
         var kit = FenxAdsManager.Instance!;
         kit.StartRoutine(kit.LoadXMLData(Address));
         game.Frame();
@@ -106,6 +108,7 @@ public class ConfigurationReadingTests
         Assert.Equal(2, kit.MenuPopup!.LeftIconTexture!.Width);
         Assert.Equal(2, kit.LevelCompletePopup!.LeftIconTexture!.Width);
         Assert.Null(kit.MenuPopup.RightIconTexture);
+        Assert.Null(PictureDecoder.Decode(TestPictures.HugeHeader(), "huge", out _));
         Assert.Equal(3, kit.LevelFailPopup!.RightIconTexture!.Width);
     }
 

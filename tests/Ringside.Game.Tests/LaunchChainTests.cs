@@ -6,6 +6,10 @@ namespace Ringside.Game.Tests;
 /// <summary>The configuration kit's launch: set-up document, then the remote configuration, its back-up, or the local copy.</summary>
 public class LaunchChainTests
 {
+    private const string Laughs = "<?xml version=\"1.0\"?><!DOCTYPE g [<!ENTITY a \"aaaaaaaaaa\"><!ENTITY b \"&a;&a;&a;&a;&a;&a;&a;&a;&a;&a;\">"
+        + "<!ENTITY c \"&b;&b;&b;&b;&b;&b;&b;&b;&b;&b;\"><!ENTITY d \"&c;&c;&c;&c;&c;&c;&c;&c;&c;&c;\"><!ENTITY e \"&d;&d;&d;&d;&d;&d;&d;&d;&d;&d;\">]>"
+        + "<gameconfigs><publisher name=\"&e;&e;&e;&e;&e;&e;&e;&e;&e;&e;\"/></gameconfigs>";
+
     private static HttpWebFetcher Fetcher() =>
         new(RingsideGame.UserAgent, TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.5));
 
@@ -15,6 +19,8 @@ public class LaunchChainTests
     [InlineData("first is not XML", "/first /backup", "Backup")]
     [InlineData("first redirects to a file", "/first /backup", "Backup")]
     [InlineData("first never answers", "/first /backup", "Backup")]
+    [InlineData("first is a billion laughs", "/first /backup", "Backup")]
+    [InlineData("first sends 100 MB", "/first /backup", "Backup")]
     [InlineData("both fail", "/first /backup", "Tessaro")]
     [InlineData("both fail, local copy broken", "/first /backup", null)]
     public void Every_path_of_the_chain_opens_the_main_scene_exactly_once(string path, string requests, string? publisher)
@@ -28,6 +34,8 @@ public class LaunchChainTests
             case "first is not XML": server.Text("/first", "<html><body>Gateway says hello"); break;
             case "first redirects to a file": server.Redirect("/first", "file:///etc/passwd"); break;
             case "first never answers": server.Silent("/first"); break;
+            case "first is a billion laughs": server.Text("/first", Laughs); break;
+            case "first sends 100 MB": server.Huge("/first", 100L << 20, announced: false); break;
         }
         if (!path.StartsWith("both") && path != "first answers")
             server.Text("/backup", StudioKit.Config(publisher: "Backup").ToString());
@@ -45,7 +53,7 @@ public class LaunchChainTests
         Assert.Equal(requests.Split(' '), server.Requests.ToArray());
         Assert.Equal(publisher, FenxReadXML.xmlDoc?.SelectSingleNode("gameconfigs/publisher")?.Attributes?["name"]?.Value);
         // "null" marks a first fetch without an error, whatever it held.
-        Assert.Equal(path is "first answers" or "first is not XML", game.Logged("null"));
+        Assert.Equal(path is "first answers" or "first is not XML" or "first is a billion laughs", game.Logged("null"));
         Assert.Equal(path == "both fail, local copy broken", game.Log.Any(l => l.Level == LogLevel.Error && l.Text.Contains("Gorvish")));
         // The kit's object outlives the loader.
         Assert.NotNull(FenxAdsManager.Instance);
