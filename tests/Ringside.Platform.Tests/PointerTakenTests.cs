@@ -41,5 +41,4 @@ public class PointerTakenTests
         w.Frames(1);
         Assert.False(w.Runtime.Ui.PointerTaken);
     }
-
 }
