@@ -38,7 +38,7 @@ public static class Launcher
         {
             if (options.Headless)
                 return session.RunHeadless();
-            return WindowHost.Run(session);
+            return WindowHost.Run(session, readyButton: nameof(GameManagerScript.characterCustomisation));
         }
     }
 }
