@@ -6,18 +6,18 @@ namespace Ringside.Desktop;
 
 /// <summary>
 /// How long after the process started the window showed its first frame, and the first frame in which the main
-/// menu's first button could be clicked, for the bench.
+/// menu took a click (its first button, or the pop-up that opens over it), for the bench.
 /// </summary>
 internal sealed class LaunchTimes
 {
-    private readonly string? readyButton;
+    private readonly string[] readyButtons;
     private readonly DateTime started;
     private double firstFrame = -1;
     private double ready = -1;
 
-    public LaunchTimes(string? readyButton)
+    public LaunchTimes(string[] readyButtons)
     {
-        this.readyButton = readyButton;
+        this.readyButtons = readyButtons;
         using var self = Process.GetCurrentProcess();
         started = self.StartTime.ToUniversalTime();
     }
@@ -28,8 +28,16 @@ internal sealed class LaunchTimes
     {
         if (firstFrame < 0)
             firstFrame = SinceLaunch;
-        if (ready < 0 && readyButton != null && runtime.Ui.FindButton(readyButton, out _, out _))
-            ready = SinceLaunch;
+        if (ready >= 0)
+            return;
+        for (int i = 0; i < readyButtons.Length; i++)
+        {
+            if (runtime.Ui.FindButton(readyButtons[i], out _, out _))
+            {
+                ready = SinceLaunch;
+                return;
+            }
+        }
     }
 
     public IEnumerable<string> Report(string prefix)

@@ -27,7 +27,12 @@ public static class Launcher
         GameSession session;
         try
         {
-            session = new GameSession(options, (rt, o) => RingsideGame.Install(rt, o), RingsideGame.FirstScene);
+            session = new GameSession(options, (rt, o) =>
+            {
+                RingsideGame.Install(rt, o);
+                rt.WebFetcher = new HttpWebFetcher(RingsideGame.UserAgent);
+                rt.Reachability = NetworkProbe.Reachability();
+            }, RingsideGame.FirstScene);
         }
         catch (UsageException ex)
         {
@@ -38,7 +43,7 @@ public static class Launcher
         {
             if (options.Headless)
                 return session.RunHeadless();
-            return WindowHost.Run(session, readyButton: nameof(GameManagerScript.characterCustomisation));
+            return WindowHost.Run(session, nameof(GameManagerScript.characterCustomisation), nameof(Daily_Reward.Claim_Amount));
         }
     }
 }

@@ -13,8 +13,8 @@ internal static class WindowHost
     /// <summary>Frames left out of the allocation figures while meshes, fonts and layouts are first made.</summary>
     private const int WarmUpFrames = 120;
 
-    /// <summary>Runs the window; readyButton names the method of the main menu's first button, for the launch figures.</summary>
-    public static int Run(GameSession session, string? readyButton = null)
+    /// <summary>Runs the window; readyButtons name methods of buttons that show the main menu ready, for the launch figures.</summary>
+    public static int Run(GameSession session, params string[] readyButtons)
     {
         var options = session.Options;
         var runtime = session.Runtime;
@@ -27,7 +27,7 @@ internal static class WindowHost
         window.OpenAudio(runtime);
         var stats = new FrameStats();
         var allocations = new FrameAllocations();
-        var launch = new LaunchTimes(readyButton);
+        var launch = new LaunchTimes(readyButtons);
         if (options.Bench)
             window.Phases = new FramePhases();
         var clock = Stopwatch.StartNew();

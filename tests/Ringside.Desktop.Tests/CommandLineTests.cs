@@ -43,6 +43,8 @@ public sealed class CommandLineTests
     {
         { new[] { "--headless", "--frames", "5", "--bogus" }, null, 2, "Unknown option '--bogus'" },
         { new[] { "--headless", "--window", "12x7" }, null, 2, "--window" },
+        { new[] { "--headless", "--seconds", "NaN" }, null, 2, "--seconds needs a positive number" },
+        { new[] { "--headless", "--seconds", "Infinity" }, null, 2, "--seconds needs a positive number" },
         { new[] { "--headless", "--seconds", "30" }, "{\"at\": 0.5, \"button\": \"NoSuchMethodAnywhere\"}", 3, "NoSuchMethodAnywhere" },
         { new[] { "--headless", "--seconds", "5" }, "{\"at\": 1, \"tap\": [1, 2, 3]}", 2, "" },
         { new[] { "--headless", "--seconds", "5" }, "not json", 2, "" },
@@ -67,6 +69,32 @@ public sealed class CommandLineTests
             Assert.True(code == expected, $"exit code {code}, expected {expected}: {err}");
             Assert.Contains(message, err);
             Assert.True(err.Trim().Length > 0, "no message");
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--screenshot", "shot.png", "warning: --screenshot is ignored with --headless")]
+    [InlineData("--bench", null, "warning: --bench is ignored with --headless")]
+    [InlineData("--now", "9999-12-31T23:59:59Z", null)]
+    public void Headless_runs_say_what_they_ignore_and_run_to_the_calendars_end(string option, string? value, string? warning)
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            var args = new List<string> { "--headless", "--seconds", "12", "--data-dir", Path.Combine(dir, "data"), option };
+            if (value != null)
+                args.Add(option == "--screenshot" ? Path.Combine(dir, value) : value);
+            var (code, _, err) = Executable.Run(args);
+            Assert.True(code == 0, $"exit code {code}: {err}");
+            Assert.DoesNotContain("error:", err);
+            Assert.DoesNotContain("Exception", err);
+            if (warning != null)
+                Assert.Contains(warning, err);
+            Assert.False(File.Exists(Path.Combine(dir, "shot.png")));
         }
         finally
         {

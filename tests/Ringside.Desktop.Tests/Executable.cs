@@ -8,10 +8,18 @@ internal static class Executable
 {
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "ringside.dll");
 
-    public static (int Code, string Out, string Err) Run(IEnumerable<string> args, bool underXvfb = false, int timeoutSeconds = 180)
+    public static (int Code, string Out, string Err) Run(IEnumerable<string> args, bool underXvfb = false, int timeoutSeconds = 180, bool asOtherUser = false)
     {
         var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        if (underXvfb)
+        if (asOtherUser && OtherUser.Switch is { } sw)
+        {
+            // Root reads and writes everything, so permission faults are tried as another user.
+            psi.FileName = sw[0];
+            foreach (var a in sw.Skip(1))
+                psi.ArgumentList.Add(a);
+            psi.ArgumentList.Add("dotnet");
+        }
+        else if (underXvfb)
         {
             var xvfbRun = Tools.Find("xvfb-run");
             if (xvfbRun == null)

@@ -56,7 +56,11 @@ public sealed class MoreGamesViewTests
         rt.LoadScene("MainMenu");
         for (int i = 0; i < 6 * 60; i++)
             rt.Step(1f / 60);
-        Assert.True(rt.Ui.FindButton(nameof(PanelOpener.OpenPanel), out var button, out _), "the menu's more-games button is not on view");
+        // The first day's reward comes up over the menu; the player takes it first.
+        Assert.True(rt.Ui.FindButton(nameof(Daily_Reward.Claim_Amount), out var claim, out _), "no daily reward to take");
+        claim!.Click();
+        rt.Step(1f / 60);
+        Assert.True(rt.Ui.FindButton(nameof(MoreGamesPageButton.OpenMoreGamesPage), out var button, out _), "the menu's more-games button is not on view");
         button!.Click();
         var shot = stage.Shoot();
         var dir = Environment.GetEnvironmentVariable("RINGSIDE_SHOTS");

@@ -29,7 +29,7 @@ public class CrossPromotionTests
     {
         using var game = Menu();
         game.AssertHidden("MoreGamesPage");
-        game.Click(nameof(PanelOpener.OpenPanel));
+        game.Click(nameof(MoreGamesPageButton.OpenMoreGamesPage));
         game.Frame();
         game.AssertShown("MoreGamesPage");
         var games = MoreGames.Instance;
@@ -63,10 +63,26 @@ public class CrossPromotionTests
     }
 
     [Fact]
+    public void After_the_main_scene_is_built_again_its_menu_button_opens_the_page_kept_from_the_first()
+    {
+        using var game = Menu();
+        var kept = MoreGames.Instance;
+        game.Load();
+        game.AdvanceSeconds(6);
+        Assert.Same(kept, MoreGames.Instance);
+        Assert.Single(game.Runtime.FindAllComponents<MoreGames>(includeHidden: true));
+        game.Click(nameof(MoreGamesPageButton.OpenMoreGamesPage));
+        game.Frame();
+        Assert.True(kept.moreGameObj!.ActiveInHierarchy);
+        game.Click(nameof(MoreGameSlot.OpenGame));
+        Assert.Single(game.OpenedUrls());
+    }
+
+    [Fact]
     public void Slots_beyond_a_short_catalogue_are_hidden()
     {
         using var game = Menu("Alpha\ncom.a.alpha\nFirst game\nBeta\ncom.b.beta\nSecond game\n");
-        game.Click(nameof(PanelOpener.OpenPanel));
+        game.Click(nameof(MoreGamesPageButton.OpenMoreGamesPage));
         game.Frame();
         var slots = game.Component<UISdkMoreGame>("MoreGamesPage").allIconObj;
         Assert.Equal(new[] { true, true, false, false, false, false }, slots.Select(s => s.ActiveSelf));
@@ -80,7 +96,7 @@ public class CrossPromotionTests
     public void Opening_a_slot_opens_its_store_page_and_remembers_only_the_first_three(int slot, string? key, int stored)
     {
         using var game = Menu();
-        game.Click(nameof(PanelOpener.OpenPanel));
+        game.Click(nameof(MoreGamesPageButton.OpenMoreGamesPage));
         game.Frame();
         game.Object("Game" + slot).GetComponent<UiButton>()!.Click();
         Assert.Equal(new[] { Store + MoreGames.Instance.moregame_url[slot] }, game.OpenedUrls());
@@ -98,7 +114,7 @@ public class CrossPromotionTests
     public void A_slot_without_a_usable_game_number_opens_nothing_and_the_frame_goes_on(string name, LogLevel level)
     {
         using var game = Menu();
-        game.Click(nameof(PanelOpener.OpenPanel));
+        game.Click(nameof(MoreGamesPageButton.OpenMoreGamesPage));
         game.Frame();
         var slot = game.Object("Game0");
         slot.Name = name;
@@ -113,7 +129,7 @@ public class CrossPromotionTests
     public void The_popup_shows_until_each_of_the_first_three_games_has_been_opened()
     {
         using var game = Menu();
-        game.Click(nameof(PanelOpener.OpenPanel));
+        game.Click(nameof(MoreGamesPageButton.OpenMoreGamesPage));
         game.Frame();
         game.Click(nameof(MoreGames.ShowLocalAd));
         game.AssertShown("PopAd");
@@ -270,7 +286,7 @@ public class CrossPromotionTests
     public void The_page_banner_glides_to_page_1_then_page_2_and_jumps_back_after_10_s()
     {
         using var game = Menu();
-        game.Click(nameof(PanelOpener.OpenPanel));
+        game.Click(nameof(MoreGamesPageButton.OpenMoreGamesPage));
         game.Frame();
         var scroll = game.Component<ScrollViewController>("MoreGamesBanner");
         var index = new List<(float Time, int Index, float Distance)>();

@@ -13,12 +13,18 @@ public sealed class GameFixture : IDisposable
         DateTimeOffset? now = null, int width = 1280, int height = 720)
     {
         var store = KeyValueStore.InMemory();
+        var start = now ?? new DateTimeOffset(2027, 3, 1, 10, 0, 0, TimeSpan.Zero);
+        // Today's daily reward is already taken, so its pop-up leaves the menu free; a test may say otherwise.
+        store.SetInt("Time", 1);
+        store.SetInt("Month", start.UtcDateTime.Month);
+        store.SetInt("Day", start.UtcDateTime.Day);
+        store.SetInt("claimed", 1);
         presetKeys?.Invoke(store);
         Runtime = new Runtime(new RuntimeOptions
         {
             Seed = seed,
             Store = store,
-            Now = now ?? new DateTimeOffset(2027, 3, 1, 10, 0, 0, TimeSpan.Zero),
+            Now = start,
             ScreenWidth = width,
             ScreenHeight = height,
             PlatformName = platform,

@@ -7,11 +7,11 @@ public class LaunchTests
     [Fact]
     public void First_launch_goes_from_the_loader_to_the_tutorial_and_marks_it_started_at_once()
     {
+        // Without a network the configuration kit opens the main scene on the loader's first frame.
         using var game = new GameFixture();
         game.Load("Loader");
-        game.AdvanceSeconds(11.9);
         Assert.Equal("Loader", game.Runtime.SceneName);
-        game.AdvanceSeconds(0.3);
+        game.Frame();
         Assert.Equal("MainMenu", game.Runtime.SceneName);
         game.Frame();
 
@@ -35,10 +35,11 @@ public class LaunchTests
         game.AdvanceSeconds(0.2);
         game.AssertShown("MainMenuUI");
         Assert.Equal(GameManagerScript.Gameplaytype.MainMenu, GameManagerScript.gameplaytype);
-        game.AssertHidden("FlareTitle");
+        // The daily reward, finding today's reward taken, hands back through Cancel and Close, each with the title at once.
+        Assert.Equal(2, game.LoggedCount("yes"));
         game.AdvanceSeconds(1);
         game.AssertShown("FlareTitle");
-        Assert.True(game.Logged("yes"));
+        Assert.Equal(3, game.LoggedCount("yes"));
         game.AdvanceSeconds(2);
         game.AssertHidden("FlareTitle");
     }

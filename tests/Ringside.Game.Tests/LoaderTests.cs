@@ -24,14 +24,17 @@ public class LoaderTests
     }
 
     [Fact]
-    public void Loader_waits_twelve_seconds_of_game_time()
+    public void Loader_waits_twelve_seconds_of_game_time_where_it_opens_the_main_scene_itself()
     {
+        // In the loader scene the configuration kit opens the main scene; alone, the loader waits its 12 s.
         using var game = new GameFixture();
-        game.Load("Loader");
+        game.Runtime.SceneCatalog.Add("Empty", () => { });
+        game.Load("Empty");
+        game.Runtime.Build(() => new GameObject("Loader").AddComponent<AutoLoadMenuScene>());
         game.AdvanceSeconds(6);
         game.Runtime.Clock.Scale = 0.5f;
         game.AdvanceSeconds(11.9);
-        Assert.Equal("Loader", game.Runtime.SceneName);
+        Assert.Equal("Empty", game.Runtime.SceneName);
         game.AdvanceSeconds(0.3);
         Assert.Equal("MainMenu", game.Runtime.SceneName);
     }
@@ -40,7 +43,14 @@ public class LoaderTests
     public void Diagnostic_routine_logs_every_two_seconds_and_the_button_answers()
     {
         using var game = new GameFixture();
-        game.Load("Loader");
+        game.Runtime.SceneCatalog.Add("Empty", () => { });
+        game.Load("Empty");
+        game.Runtime.Build(() =>
+        {
+            var diagnostics = new GameObject("Diagnostics");
+            diagnostics.AddComponent<CoroutineExample>();
+            diagnostics.AddComponent<buttonTest>();
+        });
         Assert.Contains(game.Log, l => l.Text.StartsWith("Starting "));
         game.AdvanceSeconds(1.9);
         Assert.DoesNotContain(game.Log, l => l.Text.StartsWith("WaitAndPrint "));

@@ -16,7 +16,7 @@ public class PlayThroughTests
             """{"at": 25, "type": "Ace"}""",
             """{"at": 27, "button": "FightGameplay"}""");
 
-        // The loader's 12 s, then the menu 5 s into the main scene.
+        // The loader opens the main scene at once without a network; the menu shows 5 s into it.
         game.AdvanceSeconds(17.5);
         game.AssertShown("MainMenuUI");
         game.AdvanceSeconds(8);

@@ -64,7 +64,7 @@ public class RoutineTests
     {
         public WebFetch? Last;
 
-        public WebFetch Fetch(string url) => Last = new WebFetch(url);
+        public WebFetch Fetch(string url, WebFetchKind kind) => Last = new WebFetch(url, kind);
     }
 
     [Fact]

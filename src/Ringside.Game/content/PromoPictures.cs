@@ -26,20 +26,12 @@ public static class PromoPictures
     public static Texture2D Icon(int index, string title) => Sets.SharedTexture("promo-icon:" + index + ":" + title, () =>
     {
         var (sky, ground, ink) = Palette(index);
-        var word = PixelFont.Layout(Initials(title), 0.2f);
-        var outline = new Color(0, 0, 0, 1);
-        const float d = 2f / IconSize;
-        return TexturePainter.Paint("PromoIcon" + index, IconSize, IconSize, (u, v) =>
+        var word = Ink(PixelFont.Layout(Initials(title), 0.2f), IconSize, IconSize);
+        return Paint("PromoIcon" + index, IconSize, IconSize, word, ink, (u, v) =>
         {
-            if (word(u, v))
-                return ink;
-            if (word(u + d, v) || word(u - d, v) || word(u, v + d) || word(u, v - d))
-                return outline;
             var back = Color.Lerp(sky, ground, v);
-            if (TexturePainter.InCircle(u, v, 0.72f, 0.26f, 0.16f))
-                back = Color.Lerp(back, ink, 0.55f);
-            return back;
-        }, repeat: false);
+            return TexturePainter.InCircle(u, v, 0.72f, 0.26f, 0.16f) ? Color.Lerp(back, ink, 0.55f) : back;
+        });
     });
 
     /// <summary>A wide picture: the title over a landscape of the game's colours.</summary>
@@ -47,25 +39,47 @@ public static class PromoPictures
     {
         var (sky, ground, ink) = Palette(index);
         const float aspect = (float)BannerWidth / BannerHeight;
-        var word = PixelFont.Layout(title, 0.1f, aspect);
-        var outline = new Color(0, 0, 0, 1);
-        const float du = 1.5f / BannerWidth, dv = 1.5f / BannerHeight;
-        return TexturePainter.Paint("PromoBanner" + index, BannerWidth, BannerHeight, (u, v) =>
+        var word = Ink(PixelFont.Layout(title, 0.1f, aspect), BannerWidth, BannerHeight);
+        return Paint("PromoBanner" + index, BannerWidth, BannerHeight, word, ink, (u, v) =>
         {
-            if (word(u, v))
-                return ink;
-            if (word(u + du, v) || word(u - du, v) || word(u, v + dv) || word(u, v - dv))
-                return outline;
             float hill = 0.7f + 0.18f * TexturePainter.Noise(u * 6, index * 3.1f, index);
             if (v > hill)
-                return Color.Lerp(ground, new Color(0, 0, 0, 1), (v - hill) * 0.8f);
+                return Color.Lerp(ground, Color.Black, (v - hill) * 0.8f);
             var back = Color.Lerp(sky, Color.White, v * 0.35f);
             float sx = (u - 0.85f) * aspect, sy = v - 0.3f;
-            if (sx * sx + sy * sy < 0.04f)
-                back = Color.Lerp(back, ink, 0.6f);
-            return back;
-        }, repeat: false);
+            return sx * sx + sy * sy < 0.04f ? Color.Lerp(back, ink, 0.6f) : back;
+        });
     });
+
+    // The text's ink, one flag a pixel, so the outline test reads neighbours instead of laying the text out again.
+    private static bool[] Ink(Func<float, float, bool> layout, int w, int h)
+    {
+        var ink = new bool[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                ink[y * w + x] = layout((x + 0.5f) / w, (y + 0.5f) / h);
+        return ink;
+    }
+
+    // Ink in its colour with a one-pixel black outline, over the background.
+    private static Texture2D Paint(string name, int w, int h, bool[] word, Color ink, Func<float, float, Color> background)
+    {
+        var t = new Texture2D(name, w, h) { Repeat = false };
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                Color c;
+                if (word[y * w + x])
+                    c = ink;
+                else if ((x > 0 && word[y * w + x - 1]) || (x < w - 1 && word[y * w + x + 1])
+                    || (y > 0 && word[(y - 1) * w + x]) || (y < h - 1 && word[(y + 1) * w + x]))
+                    c = Color.Black;
+                else
+                    c = background((x + 0.5f) / w, (y + 0.5f) / h);
+                t.SetPixel(x, y, c);
+            }
+        return t;
+    }
 
     /// <summary>Up to two initials: the first letters of the first two words.</summary>
     public static string Initials(string title)

@@ -27,11 +27,16 @@ public static partial class Sets
         var anim = root.AddComponent<Animator>();
         anim.Library = FlameLibrary;
         anim.DefaultState = "burn";
+        // Full flames for 2.5 s, then they die down over the last 0.75 s.
+        var ramp = root.AddComponent<rampDownParticle>();
+        ramp.delayTime = 2.5f;
+        ramp.rampDownTime = 0.75f;
+        root.AddComponent<RampDownScale>();
         root.AddComponent<Lifetime>().Seconds = 3.5f;
         return root;
     }
 
-    /// <summary>"burn": the flame tongues flare, flicker and die down.</summary>
+    /// <summary>"burn": the flame tongues flare and flicker; the effect's ramp makes them die down.</summary>
     public static AnimationLibrary FlameLibrary => flameLibrary ??= BuildFlameLibrary();
 
     /// <summary>"pop": a hit name springs up and fades.</summary>
@@ -48,9 +53,8 @@ public static partial class Sets
             for (int k = 1; k <= 12; k++)
             {
                 float t = k * 0.25f;
-                float fade = t < 2.5f ? 1 : MathF.Max(0.05f, 1 - (t - 2.5f) / 0.75f);
                 float flick = 0.75f + 0.25f * MathF.Sin(k * 2.3f + i * 1.7f);
-                keys.Add(new Keyframe(t, new Vector4(fade, h * flick * fade, fade, 0)));
+                keys.Add(new Keyframe(t, new Vector4(1, h * flick, 1, 0)));
             }
             clip.Track("Tongue" + i, AnimatedProperty.LocalScale, keys.ToArray());
         }

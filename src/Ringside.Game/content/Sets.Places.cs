@@ -55,7 +55,7 @@ public static partial class Sets
         return root;
     }
 
-    /// <summary>The gym room: floor, walls, a weights rack and a bench. The mirror, punch bag and sandbag have their own builders.</summary>
+    /// <summary>The gym room: floor, walls, ceiling, a weights rack and a bench. The mirror, punch bag and sandbag have their own builders.</summary>
     public static GameObject GymStage(GameObject parent, string name = "gymstage")
     {
         var root = Root(name, parent);
@@ -66,6 +66,11 @@ public static partial class Sets
         Block("BackWall", root, new Vector3(0, 2, 5), new Vector3(12, 4, 0.2f), wall);
         Block("LeftWall", root, new Vector3(-6, 2, 0), new Vector3(0.2f, 4, 10), wall);
         Block("RightWall", root, new Vector3(6, 2, 0), new Vector3(0.2f, 4, 10), wall);
+        // A ceiling with lamp strips, so a tall window's view up is a room and not the night.
+        Block("Ceiling", root, new Vector3(0, 4.05f, 0), new Vector3(12, 0.1f, 10), Mat("GymCeiling", new Color(0.32f, 0.33f, 0.36f)));
+        var lamp = Mat("GymLamp", new Color(1f, 0.97f, 0.88f), emission: 1, unlit: true);
+        for (int i = -1; i <= 1; i++)
+            Block("CeilingLamp" + (i + 1), root, new Vector3(i * 3.2f, 3.98f, 0.5f), new Vector3(0.3f, 0.04f, 6f), lamp);
         var iron = Mat("Iron", new Color(0.15f, 0.15f, 0.17f));
         var chrome = Mat("Chrome", new Color(0.8f, 0.82f, 0.86f), emission: 0.05f);
         // Weights rack with dumbbells along the back wall.
@@ -134,6 +139,8 @@ public static partial class Sets
     {
         var root = Root(name, parent);
         var swing = Root("Swing", root, new Vector3(0, hangY, 0));
+        // The hanger from the gym's ceiling (y = 4) down to the pivot stays still while the bag swings.
+        Block("Hanger", root, new Vector3(0, (hangY + 4) / 2, 0), new Vector3(0.025f, 4 - hangY, 0.025f), Mat("Chain", new Color(0.6f, 0.6f, 0.62f)));
         var leather = Mat(name + "Leather", color);
         var chain = Mat("Chain", new Color(0.6f, 0.6f, 0.62f));
         Piece("Chain", swing, SharedMesh("chain", b => b.Cylinder(new Vector3(0, -0.4f, 0), Vector3.Zero, 0.012f, 4)), chain);

@@ -23,6 +23,14 @@ public abstract class GymWorkoutTimer : Component
     /// <summary>The stored key that holds 1 while this exercise is open today.</summary>
     protected abstract string Key { get; }
 
+    // The clock's texts are made when it first starts, so none of its frames allocate.
+    protected override void OnBegin()
+    {
+        for (int m = 0; m <= Math.Clamp((int)Minutes, 0, 9); m++)
+            for (int s = 0; s <= 60; s++)
+                RoundTimer.ClockText(m, s);
+    }
+
     protected override void OnFrame()
     {
         // A stopped clock does nothing, its label included.

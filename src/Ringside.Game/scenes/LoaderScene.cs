@@ -3,7 +3,7 @@ using Ringside.Platform;
 
 namespace Ringside.Game.Scenes;
 
-/// <summary>The first scene: it counts the launch and opens the main scene after a fixed wait.</summary>
+/// <summary>The first scene: it counts the launch, and the configuration kit opens the main scene once its fetches end.</summary>
 public static class LoaderScene
 {
     public const string Name = "Loader";
@@ -15,7 +15,10 @@ public static class LoaderScene
         camera.Background = new Color(0.03f, 0.03f, 0.06f);
 
         var loader = new GameObject("Loader");
-        loader.AddComponent<AutoLoadMenuScene>();
+        loader.AddComponent<AutoLoadMenuScene>().loadsMenu = false;
+
+        // The studio's configuration kit: kept for the run; the Android host sends its messages to this name.
+        new GameObject("FenxAdsManager").AddComponent<FenxAdsManager>();
 
         var canvas = UiKit.Canvas("LoaderCanvas", 0);
         UiKit.Panel("Backdrop", canvas, new Color(0.03f, 0.03f, 0.06f));

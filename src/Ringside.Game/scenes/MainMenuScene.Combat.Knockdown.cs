@@ -210,7 +210,11 @@ public static partial class MainMenuScene
         downed.Transform.LocalPosition = new Vector3(0.4f, -0.7f, -2f);
         // Falls once when the view is first shown and then lies still.
         FightKit.Anim(downed)!.DefaultState = side > 0 ? "rightknockout" : "leftknockout";
-        var hips = downed.GetComponent<BoxerRig>()!.Hips.GameObject;
+
+        // The camera keeps to a point between where the boxer comes to rest and the referee's chest, so the
+        // whole referee stays in the picture; following the hips looked down on the canvas and cut his head off.
+        // The right knock-out drops the boxer at the referee's feet, the left one away from him.
+        var focus = Point(name + "focus", downed, new Vector3(side > 0 ? 1.1f : 0.1f, 0.9f, 0.45f));
 
         // Both views look across the downed boxer toward the referee, one from in front and one from behind.
         float ahead = side > 0 ? 1 : -1;
@@ -218,10 +222,13 @@ public static partial class MainMenuScene
         cam.Transform.Position = new Vector3(-1.8f, 1.0f, -2f + ahead * 2.3f);
         var camera = cam.AddComponent<Camera>();
         camera.Depth = 10;
+        cam.AddComponent<WideViewFit>().BaseFieldOfView = 60;
         var follow = cam.AddComponent<CameraMovement1>();
-        follow.target = hips.Transform;
-        follow.offset = new Vector3(-1.5f, 1.1f, ahead * 1.3f);
-        cam.Transform.LookAt(hips.Transform.Position);
+        follow.target = focus.Transform;
+        follow.offset = side > 0 ? new Vector3(-1.2f, 0.6f, 2.7f) : new Vector3(-0.7f, 0.6f, -2.9f);
+        // Set here as well as at its start: the first knock-down puts the camera back before the view is ever shown.
+        follow.startpos = cam.Transform.Position;
+        cam.Transform.LookAt(focus.Transform.Position);
         view.SetActive(false);
         return (view, cam);
     }

@@ -30,25 +30,20 @@ public static partial class MainMenuScene
         BuildMusic(ctx, sound);
         WireAttractFight(ctx);
         BuildMainMenu(ctx, sound);
+        // Before the store, whose tiles show the prices.
+        SetPrices(d);
         BuildStore(ctx);
         BuildCustomisation(ctx);
         BuildCareerScreens(ctx);
         BuildGymScreens(ctx);
         BuildRewardScreens(ctx);
         BuildPopups(ctx, sound);
-        SetPrices(d);
     }
 
     private static void BuildWorld(MainMenuContext ctx)
     {
         var d = ctx.Director;
-        var cam = new GameObject("Main Camera", ctx.World) { Tag = "MainCamera" };
-        // Frames the attract fight in the ring between the title and the menu buttons.
-        cam.Transform.LocalPosition = RingCentre + new Vector3(0, 1.6f, 6.5f);
-        cam.Transform.LookAt(RingCentre + new Vector3(0, 0.6f, 0));
-        var menuCamera = cam.AddComponent<Camera>();
-        menuCamera.FieldOfView = 50;
-        menuCamera.Background = new Color(0.03f, 0.03f, 0.05f);
+        BuildMenuCameras(ctx);
 
         // The arena stands around the ring, whose canvas sits at the arena's ring height.
         d.Stadiumstage = new GameObject("Stadiumstage", ctx.World);
@@ -93,6 +88,56 @@ public static partial class MainMenuScene
         // Hidden until the main menu shows them, so the first launch's tutorial has the ring to itself.
         d.MainMenuplayer.SetActive(false);
         d.MainMenuEnemy.SetActive(false);
+    }
+
+    /// <summary>Where the menu camera settles after its intro, framing the attract fight between the title and the buttons.</summary>
+    private static readonly Vector3 MenuCameraSpot = new(0, 1.6f, 6.5f);
+
+    /// <summary>
+    /// The menu's cameras: the rig keeps the ring in view and, once the intro is over, circles it slowly; the camera
+    /// in it swoops down from above the stands to the rig during the intro, the first five seconds before the menu shows.
+    /// </summary>
+    private static void BuildMenuCameras(MainMenuContext ctx)
+    {
+        var centre = new GameObject("MenuCameraTarget", ctx.World);
+        centre.Transform.LocalPosition = RingCentre + new Vector3(0, 0.6f, 0);
+
+        var rig = new GameObject("MenuCameraRig", ctx.World);
+        rig.Transform.LocalPosition = RingCentre + MenuCameraSpot;
+        rig.Transform.LookAt(centre.Transform.Position);
+        rig.AddComponent<MenuCamera1>().target = centre;
+
+        var cam = new GameObject("Main Camera", rig) { Tag = "MainCamera" };
+        var menuCamera = cam.AddComponent<Camera>();
+        menuCamera.FieldOfView = 50;
+        menuCamera.Background = new Color(0.03f, 0.03f, 0.05f);
+        // Its own orbit stays off: the rig does the turning after the intro.
+        cam.AddComponent<MenuCamera>().target = centre;
+        var intro = cam.AddComponent<Animator>();
+        intro.Library = new AnimationLibrary("MenuCamera");
+        intro.Library.Add(MenuIntro(Vector3.Distance(rig.Transform.Position, centre.Transform.Position)));
+        intro.DefaultState = "intro";
+    }
+
+    // In the rig's own space the target lies straight ahead; each key of the swoop turns to face it.
+    private static AnimationClip MenuIntro(float distance)
+    {
+        const float length = 5f;
+        var ahead = new Vector3(0, 0, -distance);
+        var path = new[] { new Vector3(-7f, 5.5f, 5f), new Vector3(-3.5f, 2.5f, 3f), new Vector3(-0.8f, 0.6f, 0.8f), Vector3.Zero };
+        float[] times = { 0, 2.2f, 4f, length };
+        var positions = new Keyframe[path.Length];
+        var turns = new Keyframe[path.Length];
+        for (int i = 0; i < path.Length; i++)
+        {
+            var q = i == path.Length - 1 ? System.Numerics.Quaternion.Identity : MathUtil.LookRotation(ahead - path[i], Vector3.UnitY);
+            positions[i] = new Keyframe(times[i], new Vector4(path[i], 0));
+            turns[i] = new Keyframe(times[i], new Vector4(q.X, q.Y, q.Z, q.W));
+        }
+        return new AnimationClip("intro", length)
+            .Track("", AnimatedProperty.LocalPosition, positions)
+            .Track("", AnimatedProperty.LocalRotation, turns)
+            .Event(length, nameof(MenuCamera.animdone));
     }
 
     /// <summary>Each menu boxer aims at the other, with a punch sound and blood at the other's head.</summary>
@@ -168,7 +213,7 @@ public static partial class MainMenuScene
             ("StoreButton", "Store", d, nameof(GameManagerScript.StoreEnable)),
             ("GymButton", "Gym", d, nameof(GameManagerScript.Gymenable)),
             ("SpinnerButton", "Lucky Spin", d, nameof(GameManagerScript.SpinnerEnable)),
-            ("DailyRewardButton", "Daily Reward", d, nameof(GameManagerScript.dailyrewardenable)),
+            ("DailyRewardButton", "Daily Reward", d, nameof(GameManagerScript.dailyrewards)),
             ("MoreGamesButton", "More Games", d, nameof(GameManagerScript.moreGames)),
         };
         for (int i = 0; i < buttons.Length; i++)
@@ -230,6 +275,7 @@ public static partial class MainMenuScene
     /// <summary>Coin prices per store category, item 0 free.</summary>
     private static void SetPrices(GameManagerScript d)
     {
+        // A won fight pays 300: one or two wins buy the first items of a category, the last cost a championship's worth.
         d.hairstyleprice = new() { 0, 300, 500, 700, 900, 1200, 1500, 2000 };
         d.Beardprice = new() { 0, 200, 400, 600, 800, 1000, 1300, 1600 };
         d.mustacheprice = new() { 0, 200, 400, 600, 800, 1000, 1300, 1600 };
@@ -237,12 +283,12 @@ public static partial class MainMenuScene
         d.shoulderTatooprice = new() { 0, 400, 700, 1000, 1300, 1600, 2000, 2400 };
         d.backTatooprice = new() { 0, 500, 800, 1100, 1400, 1800, 2200, 2600 };
         d.glovesprice = new() { 0, 400, 700, 1000, 1400, 1800, 2300, 3000 };
-        d.Beltprice = new() { 0, 1000, 2000, 3000, 4000, 5000, 6000, 8000 };
+        d.Beltprice = new() { 0, 600, 1200, 2000, 2800, 3600, 4500, 6000 };
         d.groinprotectorprice = new() { 0, 300, 600, 900, 1200, 1500, 1900, 2400 };
         d.shoesprice = new() { 0, 300, 600, 900, 1200, 1500, 1900, 2400 };
         d.Trunkprice = new() { 0, 300, 600, 900, 1200, 1500, 1900, 2400 };
         d.HairColorprice = new() { 0, 200, 300, 400, 500, 600 };
-        d.skincolorprice = new() { 0, 500, 500 };
+        d.skincolorprice = new() { 0, 400, 800 };
     }
 
     static partial void FinishCore(MainMenuContext ctx)

@@ -43,9 +43,8 @@ public static partial class MainMenuScene
         games.quitGameObj = BuildPromoPanel("PromoQuit", root, quitPanel: true);
 
         // The main menu's more-games button shows the page.
-        var opener = root.AddComponent<PanelOpener>();
-        opener.panel = games.moreGameObj;
-        ctx.Director.MainMenuUI?.FindChild("MenuButtons/MoreGamesButton")?.GetComponent<UiButton>()?.Bind(opener, nameof(PanelOpener.OpenPanel));
+        if (ctx.Director.MainMenuUI?.FindChild("MenuButtons/MoreGamesButton") is { } menuButton)
+            menuButton.GetComponent<UiButton>()?.Bind(menuButton.AddComponent<MoreGamesPageButton>(), nameof(MoreGamesPageButton.OpenMoreGamesPage));
         return games;
     }
 

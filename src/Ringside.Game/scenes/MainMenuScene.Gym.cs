@@ -54,7 +54,6 @@ public static partial class MainMenuScene
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 50;
         camera.Depth = depth;
-        cam.AddComponent<WideViewFit>().BaseFieldOfView = 50;
         return cam;
     }
 
@@ -252,6 +251,9 @@ public static partial class MainMenuScene
         timer.TextTime = panel.FindChild(panel.Name + "Clock")!.GetComponent<UiLabel>()!;
         timer.TimeupUI = timeUp;
         timer.sandbagUI = panel.FindChild(panel.Name + "Controls")!;
+        // The menu sets 0:30 for every workout open when it first starts; a closed one keeps this, never a 0:0 that would count below zero.
+        timer.Minutes = 0;
+        timer.seconds = 30;
     }
 
     private static void JoinBag(BagWorkout bag, GameObject panel, AudioSource sound, GameObject miss, GameObject good, GameObject perfect)

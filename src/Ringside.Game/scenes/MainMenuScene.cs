@@ -26,6 +26,7 @@ public static partial class MainMenuScene
         BuildCombat(ctx);
         BuildResults(ctx);
         BuildContent(ctx);
+        BuildEffects(ctx);
         BuildAttribution(ctx);
         FinishCore(ctx);
     }
@@ -44,6 +45,9 @@ public static partial class MainMenuScene
 
     /// <summary>Dressing of the sets with generated models and materials.</summary>
     static partial void BuildContent(MainMenuContext ctx);
+
+    /// <summary>Scrolling textures, camera glides and the pop-up mask over what the others built.</summary>
+    static partial void BuildEffects(MainMenuContext ctx);
 
     /// <summary>The attribution start-up object "StartUp".</summary>
     static partial void BuildAttribution(MainMenuContext ctx);

@@ -5,7 +5,7 @@ namespace Ringside.Platform;
 /// its UI thread (work posted to it runs at the start of the next frame), toasts shown at the bottom of the
 /// window, the package name, and moving the task to the back (the desktop host minimises its window).
 /// </summary>
-public sealed class AndroidHost
+public sealed partial class AndroidHost
 {
     public const int LengthShort = 0;
     public const int LengthLong = 1;

@@ -87,7 +87,7 @@ public sealed partial class KeyValueStore : IDisposable
         catch (SqliteException ex)
         {
             // The value stays in memory and pending; the game goes on and the fault is on record once.
-            Failed(key, ex.Message);
+            Failed(key, ex.Message.TrimEnd('.'));
         }
     }
 

@@ -31,7 +31,7 @@ public sealed class SavedKeysNotice : Component
             r.AnchorMax = new Vector2(1, 1);
             r.Pivot = new Vector2(0.5f, 1);
             r.AnchoredPosition = new Vector2(0, -24);
-            r.SizeDelta = new Vector2(-80, 132);
+            r.SizeDelta = new Vector2(-80, 150);
             var img = box.AddComponent<UiImage>();
             img.Color = new Color(0.45f, 0.08f, 0.08f, 0.92f);
             img.Shape = ImageShape.Rounded;

@@ -1,67 +1,107 @@
 namespace Ringside.Platform;
 
-/// <summary>A document or picture being fetched. Routines can yield it and resume once it is done.</summary>
+/// <summary>What is being fetched; each kind has its own size cap, and a picture is decoded before the fetch reports done.</summary>
+public enum WebFetchKind
+{
+    Document,
+    Picture,
+}
+
+/// <summary>
+/// A document or picture being fetched. Routines can yield it and resume once it is done. The fetch may
+/// finish on another thread; the frame loop sees its result only through <see cref="IsDone"/>.
+/// </summary>
 public sealed class WebFetch : IWaitable
 {
-    public WebFetch(string url) => Url = url;
+    /// <summary>Largest document taken from the network.</summary>
+    public const long DocumentMaxBytes = 1L << 20;
+
+    /// <summary>Largest picture file taken from the network.</summary>
+    public const long PictureMaxBytes = 8L << 20;
+
+    private volatile bool done;
+    private byte[] bytes = Array.Empty<byte>();
+    private string error = "";
+    private Texture2D? texture;
+
+    public WebFetch(string url, WebFetchKind kind = WebFetchKind.Document)
+    {
+        Url = url;
+        Kind = kind;
+    }
 
     public string Url { get; }
 
-    public bool IsDone { get; private set; }
+    public WebFetchKind Kind { get; }
+
+    public long MaxBytes => Kind == WebFetchKind.Picture ? PictureMaxBytes : DocumentMaxBytes;
+
+    public bool IsDone => done;
 
     /// <summary>Empty when the fetch succeeded.</summary>
-    public string Error { get; private set; } = "";
+    public string Error => done ? error : "";
 
-    public byte[] Bytes { get; private set; } = Array.Empty<byte>();
+    public byte[] Bytes => done ? bytes : Array.Empty<byte>();
 
-    public string Text => System.Text.Encoding.UTF8.GetString(Bytes);
-
-    private Texture2D? texture;
-    private bool decoded;
-
-    /// <summary>The fetched picture (PNG), or null when the fetch failed or the bytes are not a picture we take.</summary>
-    public Texture2D? Texture
+    /// <summary>The body as UTF-8 text, without a leading byte-order mark.</summary>
+    public string Text
     {
         get
         {
-            if (!IsDone || Error.Length > 0)
-                return null;
-            if (!decoded)
-            {
-                decoded = true;
-                texture = PngCodec.Decode(Bytes, Url, out var why);
-                if (texture == null)
-                    DebugLog.Warning($"The picture at {Url} was refused: {why}");
-            }
-            return texture;
+            var b = Bytes;
+            int skip = b.Length >= 3 && b[0] == 0xEF && b[1] == 0xBB && b[2] == 0xBF ? 3 : 0;
+            return System.Text.Encoding.UTF8.GetString(b, skip, b.Length - skip);
         }
     }
 
-    public void Complete(byte[] bytes)
+    /// <summary>The decoded picture of a picture fetch that succeeded, else null.</summary>
+    public Texture2D? Texture => done && error.Length == 0 ? texture : null;
+
+    /// <summary>Finishes with the fetched bytes; a picture is decoded here, and one we do not take fails the fetch.</summary>
+    public void Complete(byte[] body)
     {
-        Bytes = bytes;
-        IsDone = true;
+        if (done)
+            return;
+        if (body.LongLength > MaxBytes)
+        {
+            Fail($"The answer is larger than {MaxBytes} bytes");
+            return;
+        }
+        if (Kind == WebFetchKind.Picture)
+        {
+            var pic = PictureDecoder.Decode(body, Url, out var why);
+            if (pic == null)
+            {
+                Fail("Not a picture we take: " + why);
+                return;
+            }
+            texture = pic;
+        }
+        bytes = body;
+        done = true;
     }
 
-    public void Fail(string error)
+    public void Fail(string why)
     {
-        Error = string.IsNullOrEmpty(error) ? "failed" : error;
-        IsDone = true;
+        if (done)
+            return;
+        error = string.IsNullOrEmpty(why) ? "failed" : why;
+        done = true;
     }
 }
 
 /// <summary>Fetches by address. The game never blocks on it: completion is seen on a later frame.</summary>
 public interface IWebFetcher
 {
-    WebFetch Fetch(string url);
+    WebFetch Fetch(string url, WebFetchKind kind);
 }
 
 /// <summary>No network: every fetch fails at once with an error text.</summary>
 public sealed class OfflineWebFetcher : IWebFetcher
 {
-    public WebFetch Fetch(string url)
+    public WebFetch Fetch(string url, WebFetchKind kind)
     {
-        var f = new WebFetch(url);
+        var f = new WebFetch(url, kind);
         f.Fail("Cannot resolve destination host");
         return f;
     }
@@ -74,10 +114,10 @@ public sealed class FakeWebFetcher : IWebFetcher
 
     public List<string> Requested { get; } = new();
 
-    public WebFetch Fetch(string url)
+    public WebFetch Fetch(string url, WebFetchKind kind)
     {
         Requested.Add(url);
-        var f = new WebFetch(url);
+        var f = new WebFetch(url, kind);
         if (Documents.TryGetValue(url, out var bytes))
             f.Complete(bytes);
         else
@@ -97,7 +137,11 @@ public enum NetworkReachability
 /// <summary>Web fetches for game code.</summary>
 public static class Web
 {
-    public static WebFetch Fetch(string url) => Runtime.Current.WebFetcher.Fetch(url);
+    /// <summary>Fetches a text document (at most <see cref="WebFetch.DocumentMaxBytes"/>).</summary>
+    public static WebFetch Fetch(string url) => Runtime.Current.WebFetcher.Fetch(url, WebFetchKind.Document);
+
+    /// <summary>Fetches and decodes a PNG or JPEG picture.</summary>
+    public static WebFetch FetchPicture(string url) => Runtime.Current.WebFetcher.Fetch(url, WebFetchKind.Picture);
 
     public static NetworkReachability Reachability => Runtime.Current.Reachability;
 }

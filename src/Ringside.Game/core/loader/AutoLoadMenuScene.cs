@@ -8,6 +8,9 @@ public class AutoLoadMenuScene : Component
 {
     public const float WaitTime = 12f;
 
+    /// <summary>Off where the configuration kit opens the main scene itself, so it is opened once.</summary>
+    public bool loadsMenu = true;
+
     protected override void OnBegin()
     {
         SavedKeys.SetInt("GrenthLevelPopup", 0);
@@ -16,7 +19,8 @@ public class AutoLoadMenuScene : Component
             SavedKeys.SetInt("SceneLoadCount", 1);
         else
             SavedKeys.SetInt("SceneLoadCount", SavedKeys.GetInt("SceneLoadCount", 0) + 1);
-        StartRoutine(LoadMenuScene(WaitTime));
+        if (loadsMenu)
+            StartRoutine(LoadMenuScene(WaitTime));
     }
 
     /// <summary>Waits the given game time, then loads the main scene.</summary>

@@ -1,0 +1,150 @@
+using System.Collections;
+using System.Xml;
+using Ringside.Platform;
+
+namespace Ringside.Game;
+
+/// <summary>
+/// The configuration kit's documents: the set-up document among the game's resources, and the remote
+/// configuration fetched from its address, its back-up address or the local copy.
+/// </summary>
+public partial class FenxReadXML : FenxMoreGames
+{
+    public const string MainScene = "MainMenu";
+
+    public static XmlDocument? xmlDoc;
+
+    /// <summary>Runs one fetch chain's wait-then-load; each path of a chain starts it once.</summary>
+    public IEnumerator LoadNextLevel(float waitTime)
+    {
+        yield return new WaitSeconds(waitTime);
+        Ringside.Platform.Scenes.Load(MainScene);
+    }
+
+    /// <summary>True when the device reports a carrier data network or a local area network.</summary>
+    public static bool IsInternetAvailable() => Web.Reachability != NetworkReachability.NotReachable;
+
+    /// <summary>The launch chain: the configuration address, then the back-up address, then the local copy; each path loads the main scene once.</summary>
+    public IEnumerator LoadXmlAllinone()
+    {
+        yield return new WaitSeconds(0);
+        DebugLog.Log("yes connected");
+        if (!IsInternetAvailable())
+        {
+            Ringside.Platform.Scenes.Load(MainScene);
+            yield break;
+        }
+        var www = Web.Fetch(AdIDs.XML_Url);
+        yield return www;
+        if (www.Error.Length == 0)
+        {
+            DebugLog.Log("null");
+            if (TakeFetched(www))
+            {
+                Ringside.Platform.Scenes.Load(MainScene);
+                yield break;
+            }
+        }
+        else
+            LogFetchFailure(www);
+        www = Web.Fetch(AdIDs.Backup_XML_Url);
+        yield return www;
+        if (www.Error.Length == 0 && TakeFetched(www))
+        {
+            Ringside.Platform.Scenes.Load(MainScene);
+            yield break;
+        }
+        if (www.Error.Length > 0)
+            LogFetchFailure(www);
+        LoadLocalXML();
+        Ringside.Platform.Scenes.Load(MainScene);
+    }
+
+    /// <summary>Fetches the document at an address (twice, then the local copy, on failure) and reads it into the kit.</summary>
+    public IEnumerator LoadXMLData(string str)
+    {
+        yield return new WaitSeconds(0);
+        DebugLog.Log("yes connected");
+        if (!IsInternetAvailable())
+        {
+            LoadLocalXML();
+            readDataToVariables();
+            yield break;
+        }
+        var www = Web.Fetch(str);
+        yield return www;
+        if (www.Error.Length == 0)
+        {
+            DebugLog.Log("null");
+            if (TakeFetched(www))
+            {
+                readDataToVariables();
+                yield break;
+            }
+        }
+        else
+            LogFetchFailure(www);
+        www = Web.Fetch(str);
+        yield return www;
+        if (www.Error.Length == 0 && TakeFetched(www))
+        {
+            readDataToVariables();
+            yield break;
+        }
+        if (www.Error.Length > 0)
+            LogFetchFailure(www);
+        LoadLocalXML();
+        readDataToVariables();
+    }
+
+    /// <summary>Parses a fetched document into <see cref="xmlDoc"/>; text that is not well-formed XML counts as a failed fetch.</summary>
+    private static bool TakeFetched(WebFetch www)
+    {
+        try
+        {
+            var doc = SafeXml.Parse(www.Text);
+            xmlDoc = doc;
+            return true;
+        }
+        catch (XmlException ex)
+        {
+            DebugLog.Warning($"The configuration at {www.Url} is not well-formed XML: {ex.Message}");
+            return false;
+        }
+    }
+
+    private static void LogFetchFailure(WebFetch www) =>
+        DebugLog.Warning($"Fetching the configuration at '{www.Url}' failed: {www.Error}");
+
+    /// <summary>Parses the local copy among the game's resources into <see cref="xmlDoc"/>.</summary>
+    private void LoadLocalXML()
+    {
+        xmlDoc = SafeXml.NewDocument();
+        if (AdIDs.Resources_XML_FileName.EndsWith(".xml", StringComparison.Ordinal))
+            AdIDs.Resources_XML_FileName = AdIDs.Resources_XML_FileName[..^4];
+        var name = AdIDs.Resources_XML_FileName;
+        try
+        {
+            var text = GameResources.LoadText(name) ?? throw new FileNotFoundException($"No text resource named '{name}'");
+            xmlDoc = SafeXml.Parse(text);
+        }
+        catch (XmlException ex)
+        {
+            KorvantDebug.LogError("Korvant XML reading error please check resources xml file name with the name you have given " + ex.Message);
+            DebugLog.Error($"The local configuration copy '{name}' is not well-formed XML: {ex.Message}");
+        }
+        catch (Exception ex)
+        {
+            DebugLog.Log("Exception ");
+            DebugLog.Error($"The local configuration copy '{name}' cannot be read: {ex.Message}");
+        }
+    }
+
+    public static new void ResetStatics()
+    {
+        xmlDoc = null;
+        DataFolder = AppContext.BaseDirectory;
+        Texture1url = link1url = Texture2url = link2url = Texture3url = link3url = null;
+        Texture4url = link4url = Texture5url = link5url = Texture6url = link6url = null;
+    }
+}

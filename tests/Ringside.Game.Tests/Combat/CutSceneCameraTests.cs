@@ -1,0 +1,79 @@
+using System.Numerics;
+using Ringside.Game.Content;
+using Ringside.Platform;
+
+namespace Ringside.Game.Tests.Combat;
+
+public class CutSceneCameraTests
+{
+    // The round clock and PAUSE sit over the top of the picture in these views.
+    private const float HudHeight = 150;
+
+    private static Vector3 OnScreen(GameFixture game, Camera camera, Transform point, string what)
+    {
+        var p = camera.WorldToScreenPoint(point.Position);
+        Assert.True(p.Z > 0 && p.X > 0 && p.X < 1280 && p.Y > 0 && p.Y < 720 - HudHeight, $"{what} is out of the picture at {p}");
+        return p;
+    }
+
+    [Theory]
+    [InlineData("Straightrightpunch", "rightknockout")]
+    [InlineData("ragerightgethit", "leftknockout")]
+    public void The_knock_out_views_frame_the_downed_boxer_and_the_whole_referee_from_their_start_at_every_knock_down(string blow, string view)
+    {
+        using var f = new FightFixture();
+        var camObj = f.Game.Object(view + "camera");
+        var follow = camObj.GetComponent<CameraMovement1>()!;
+        var camera = camObj.GetComponent<Camera>()!;
+        var start = follow.startpos;
+        Assert.NotEqual(Vector3.Zero, start);
+        var refereeHead = f.Director.Refree.GetComponent<BoxerRig>()!.Head;
+        var downedHead = f.Game.Object(view + "Boxer").GetComponent<BoxerRig>()!.Head;
+
+        for (int knockDown = 1; knockDown <= 2; knockDown++)
+        {
+            f.FullBars();
+            EnemyScript.finalpunch = true;
+            f.Player.CallByName(blow);
+            f.Game.AdvanceSeconds(11.05);
+            f.Game.AssertShown(view);
+            Assert.True(Vector3.Distance(start, camObj.Transform.Position) < 0.2f, $"knock-down {knockDown} opened at {camObj.Transform.Position}");
+
+            f.Game.AdvanceSeconds(8);
+            OnScreen(f.Game, camera, refereeHead, "the referee's head");
+            OnScreen(f.Game, camera, downedHead, "the downed boxer's head");
+            Assert.True(Vector3.Distance(start, camObj.Transform.Position) > 1f, "the camera should have closed in");
+            // Past the get-up decision, so the next blow is a new knock-down.
+            f.Game.AdvanceSeconds(2.5);
+        }
+    }
+
+    [Fact]
+    public void After_the_intro_the_menu_camera_circles_the_attract_fight_while_the_boxers_spar()
+    {
+        using var game = RingFlow.LaterLaunch();
+        var rig = game.Object("MenuCameraRig").Transform;
+        var centre = game.Object("MenuCameraTarget").Transform.Position;
+        var camera = game.Object("Main Camera").GetComponent<Camera>()!;
+        var placed = rig.Position;
+        game.AdvanceSeconds(4.8);
+        Assert.False(MenuCamera1.rotate);
+        Assert.Equal(placed, rig.Position);
+        game.AdvanceSeconds(0.3);
+        Assert.True(MenuCamera1.rotate, "the intro's end should start the orbit");
+        game.AssertShown("MainMenuUI");
+
+        var player = game.Director.MainMenuplayer.GetComponent<PlayerScriptMenu>()!;
+        int before = FightKit.Anim(game.Director.MainMenuplayer)!.PlayCount;
+        float Around() => MathF.Atan2(rig.Position.Z - centre.Z, rig.Position.X - centre.X) * 180f / MathF.PI;
+        float a0 = Around();
+        game.AdvanceSeconds(4);
+        float turned = (Around() - a0 + 540) % 360 - 180;
+        Assert.Equal(60f, MathF.Abs(turned), 0);
+        // The camera sits in the rig looking where it looks: the ring stays in the middle of the picture.
+        var mid = camera.WorldToScreenPoint(centre);
+        Assert.InRange(mid.X, 600, 680);
+        Assert.True(FightKit.Anim(game.Director.MainMenuplayer)!.PlayCount > before, "the menu boxers should still spar");
+        Assert.True(player.IsCallPending("SelectedShot"));
+    }
+}

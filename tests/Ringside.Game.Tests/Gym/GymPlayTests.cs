@@ -1,0 +1,144 @@
+using Ringside.Platform;
+
+namespace Ringside.Game.Tests;
+
+/// <summary>The gym played through the scene as a player does: menu buttons, punch buttons, taps and swipes.</summary>
+public class GymPlayTests
+{
+    private static GameFixture AtGymMenu()
+    {
+        var game = new GameFixture(presetKeys: s =>
+        {
+            s.SetInt("FirstTimeUser", 1);
+            s.SetInt("WeightLift", 1);
+            s.SetInt("punchbaglift", 1);
+            s.SetInt("Sandbag", 1);
+        });
+        game.Load();
+        game.AdvanceSeconds(6);
+        game.Click(nameof(GameManagerScript.Gymenable));
+        game.AdvanceSeconds(1);
+        return game;
+    }
+
+    /// <summary>Names of the grade pop-ups spawned since the given ones.</summary>
+    private static string[] NewPopups(GameFixture game, HashSet<GameObject> before) =>
+        game.Runtime.FindAllComponents<Content.Lifetime>().Select(l => l.GameObject)
+            .Where(o => o.Name.StartsWith("gym", StringComparison.Ordinal) && !before.Contains(o)).Select(o => o.Name).ToArray();
+
+    private static HashSet<GameObject> Popups(GameFixture game) =>
+        game.Runtime.FindAllComponents<Content.Lifetime>().Select(l => l.GameObject).ToHashSet();
+
+    [Theory]
+    [InlineData(nameof(GameManagerScript.punchbaghit), "punchbagplayer", nameof(GympunchScript.leftkick), nameof(GympunchScript.kick))]
+    [InlineData(nameof(GameManagerScript.sandbaghit), "sandbagplayer", nameof(SandbagScript.Leftkick), nameof(SandbagScript.kick))]
+    public void A_punch_on_a_still_bag_is_perfect_and_one_while_it_swings_away_misses(string start, string boxer, string left, string right)
+    {
+        using var game = AtGymMenu();
+        game.Click(start);
+        game.AdvanceSeconds(2.1);
+        var energy = game.Object(boxer).GetComponent<BagWorkout>()!;
+
+        foreach (var hand in new[] { left, right })
+        {
+            var before = Popups(game);
+            game.Click(hand);
+            game.AdvanceSeconds(0.25);
+            Assert.Equal(new[] { "gymperfect" }, NewPopups(game, before));
+
+            // The bag is still flying off from that hit.
+            before = Popups(game);
+            game.Click(hand);
+            game.AdvanceSeconds(0.25);
+            Assert.Equal(new[] { "gymmiss" }, NewPopups(game, before));
+            game.AdvanceSeconds(1.5);
+        }
+        Assert.True(energy.energygain > 0.09f, $"two perfect hits gave {energy.energygain}");
+    }
+
+    private static string At(double t) => t.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Swipe(double at, int x0, int y0, int x1, int y1) =>
+        "{\"at\": " + At(at) + ", \"swipe\": {\"from\": [" + x0 + ", " + y0 + "], \"to\": [" + x1 + ", " + y1 + "], \"seconds\": 0.1}}";
+
+    [Fact]
+    public void Sideways_swipes_throw_the_punch_of_their_side_and_a_swipe_from_a_button_does_not()
+    {
+        using var game = AtGymMenu();
+        game.Click(nameof(GameManagerScript.punchbaghit));
+        game.AdvanceSeconds(2.1);
+        var boxer = game.Object("punchbagplayer").GetComponent<Animator>()!;
+        double t = game.Host.RealTime;
+        game.Script(
+            Swipe(t + 0.1, 700, 400, 500, 410),
+            Swipe(t + 2, 500, 400, 700, 390),
+            // From the LEFT button (bottom left), then a mostly upward drag: neither is a swipe punch.
+            Swipe(t + 4, 130, 95, 400, 95),
+            Swipe(t + 6, 640, 300, 660, 500));
+        game.AdvanceSeconds(0.4);
+        Assert.Equal("weightliftleft", boxer.CurrentState);
+        game.AdvanceSeconds(2);
+        Assert.Equal("weightlift", boxer.CurrentState);
+        game.AdvanceSeconds(1);
+        var before = Popups(game);
+        game.AdvanceSeconds(4);
+        Assert.Empty(NewPopups(game, before));
+    }
+
+    [Theory]
+    [InlineData(3, "gymmiss")]
+    [InlineData(5, "gymgood")]
+    [InlineData(8, "gymperfect")]
+    public void Taps_before_the_count_ends_grade_the_lift(int taps, string grade)
+    {
+        using var game = AtGymMenu();
+        game.Click(nameof(GameManagerScript.GymWeighlifting));
+        var lift = game.Object("weightliftplayer").GetComponent<GymScript>()!;
+        // Wait for a fresh countdown, then tap a few times early in it.
+        Assert.True(game.RunUntil(() => lift.Timeup, 5));
+        Assert.True(game.RunUntil(() => !lift.Timeup, 3));
+        double t = game.Host.RealTime;
+        game.Script(Enumerable.Range(0, taps).Select(i => "{\"at\": " + At(t + 0.2 + i * 0.1) + ", \"tap\": [640, 360]}").ToArray());
+        var before = Popups(game);
+        Assert.True(game.RunUntil(() => lift.Timeup, 4));
+        game.AdvanceSeconds(0.45);
+        Assert.Equal(new[] { grade }, NewPopups(game, before));
+    }
+
+    [Fact]
+    public void The_lift_count_shows_the_countdown_the_lift_and_the_rest_in_turn()
+    {
+        using var game = AtGymMenu();
+        game.Click(nameof(GameManagerScript.GymWeighlifting));
+        var label = game.Object("weightliftuiCount").GetComponent<UiLabel>()!;
+        var seen = new List<string>();
+        for (int frame = 0; frame < 60 * 10; frame++)
+        {
+            game.Frame();
+            if (label.GameObject.ActiveInHierarchy && (seen.Count == 0 || seen[^1] != label.Text))
+                seen.Add(label.Text);
+        }
+        // The panel comes after the 2 s intro, by when the first countdown has reached 2.
+        Assert.Equal(new[] { "2", "1", "LIFT!", "REST", "3", "2", "1", "LIFT!" }, seen.Take(8).ToArray());
+    }
+
+    [Fact]
+    public void A_workout_that_runs_out_closes_for_the_day_and_its_card_greys_out_back_at_the_menu()
+    {
+        using var game = AtGymMenu();
+        game.Click(nameof(GameManagerScript.sandbaghit));
+        game.AdvanceSeconds(29);
+        game.AssertHidden("timupsand");
+        Assert.Equal(1, game.Keys.GetInt("Sandbag"));
+        Assert.True(game.RunUntil(() => game.IsActiveSelf("timupsand"), 3));
+        Assert.Equal(0, game.Keys.GetInt("Sandbag"));
+        Assert.False(game.Runtime.Ui.FindButton(nameof(SandbagScript.kick), out _, out _), "the controls go with the time-up panel");
+
+        game.Click(nameof(GameManagerScript.sandbagdone));
+        game.Frame();
+        game.AssertShown("Gym_UI");
+        game.AssertHidden("timupsand");
+        Assert.False(game.Runtime.Ui.FindButton(nameof(GameManagerScript.sandbaghit), out _, out _));
+        Assert.True(game.Runtime.Ui.FindButton(nameof(GameManagerScript.punchbaghit), out _, out _));
+    }
+}

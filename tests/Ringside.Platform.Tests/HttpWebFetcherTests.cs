@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using Ringside.Tests.Shared;
+
+namespace Ringside.Platform.Tests;
+
+/// <summary>Real fetches against a server on 127.0.0.1: answers, errors, hostile servers, caps and timeouts.</summary>
+public class HttpWebFetcherTests
+{
+    private static HttpWebFetcher Fetcher() => new("Ringside/1.0", TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.5));
+
+    private static WebFetch Wait(WebFetch fetch, double seconds = 5)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!fetch.IsDone && watch.Elapsed.TotalSeconds < seconds)
+            Thread.Sleep(2);
+        Assert.True(fetch.IsDone, $"{fetch.Url} did not finish");
+        return fetch;
+    }
+
+    [Fact]
+    public void A_document_is_fetched_with_the_game_s_user_agent_and_a_redirect_to_http_is_followed()
+    {
+        using var server = new LocalWebServer().Text("/config.xml", "\uFEFF<gameconfigs/>");
+        server.Redirect("/moved", server.Url("/config.xml"));
+        using var fetcher = Fetcher();
+
+        var fetch = Wait(fetcher.Fetch(server.Url("/config.xml"), WebFetchKind.Document));
+        Assert.Equal("", fetch.Error);
+        Assert.Equal("<gameconfigs/>", fetch.Text);
+        Assert.Equal("Ringside/1.0", server.LastUserAgent);
+        Assert.Equal("<gameconfigs/>", Wait(fetcher.Fetch(server.Url("/moved"), WebFetchKind.Document)).Text);
+    }
+
+    [Fact]
+    public void A_picture_is_decoded_before_the_fetch_reports_done()
+    {
+        using var server = new LocalWebServer().Bytes("/icon.png", PictureDecoderTests.Png(6, 2), "image/png");
+        using var fetcher = Fetcher();
+        var fetch = Wait(fetcher.Fetch(server.Url("/icon.png"), WebFetchKind.Picture));
+        Assert.Equal((6, 2), (fetch.Texture!.Width, fetch.Texture.Height));
+    }
+
+    [Theory]
+    [InlineData("error status", "HTTP/1.1 500")]
+    [InlineData("missing", "HTTP/1.1 404")]
+    [InlineData("redirect to a file", "Refused a redirect")]
+    [InlineData("slow", "timeout")]
+    [InlineData("never answers", "timeout")]
+    [InlineData("huge with a length", "larger than")]
+    [InlineData("huge without a length", "larger than")]
+    [InlineData("file address", "Only http and https")]
+    [InlineData("ftp address", "Only http and https")]
+    [InlineData("not an address", "Only http and https")]
+    public void A_hostile_or_failing_server_is_a_fetch_error_within_a_second(string what, string error)
+    {
+        using var server = new LocalWebServer()
+            .Status("/error", 500)
+            .Redirect("/to-file", "file:///etc/passwd")
+            .Slow("/slow", "<gameconfigs/>", TimeSpan.FromSeconds(3))
+            .Silent("/silent")
+            .Huge("/huge", 100L << 20, announced: true)
+            .Huge("/stream", 100L << 20, announced: false);
+        var url = what switch
+        {
+            "error status" => server.Url("/error"),
+            "missing" => server.Url("/nothing-here"),
+            "redirect to a file" => server.Url("/to-file"),
+            "slow" => server.Url("/slow"),
+            "never answers" => server.Url("/silent"),
+            "huge with a length" => server.Url("/huge"),
+            "huge without a length" => server.Url("/stream"),
+            "file address" => "file:///etc/passwd",
+            "ftp address" => "ftp://127.0.0.1/config.xml",
+            _ => "",
+        };
+        using var fetcher = Fetcher();
+        var watch = Stopwatch.StartNew();
+        var fetch = fetcher.Fetch(url, WebFetchKind.Document);
+        // Asking never waits on the network.
+        Assert.True(watch.Elapsed.TotalSeconds < 0.1, $"Fetch took {watch.Elapsed.TotalSeconds:F2} s to return");
+        Wait(fetch);
+        Assert.True(watch.Elapsed.TotalSeconds < 1, $"{what} took {watch.Elapsed.TotalSeconds:F2} s");
+        Assert.Contains(error, fetch.Error, StringComparison.OrdinalIgnoreCase);
+        Assert.Empty(fetch.Bytes);
+    }
+
+    [Fact]
+    public void A_routine_waiting_on_a_hanging_fetch_leaves_the_frames_running()
+    {
+        using var server = new LocalWebServer().Silent("/silent");
+        using var fetcher = new HttpWebFetcher("Ringside/1.0", TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(2));
+        using var w = new TestWorld(new RuntimeOptions { WebFetcher = fetcher });
+        var fetch = Web.Fetch(server.Url("/silent"));
+        var watch = Stopwatch.StartNew();
+        w.Frames(300);
+        Assert.True(watch.Elapsed.TotalSeconds < 1);
+        Assert.False(fetch.IsDone);
+    }
+}
