@@ -206,6 +206,7 @@ public static partial class MainMenuScene
         var view = new GameObject(name, parent);
         KnockdownSet(view);
         var downed = BoxerModel.Build(name + "Boxer", view, FightOpponentColors);
+        DressAsOpponent(downed);
         // Beside the referee, who stands at the ring's right side during the count.
         downed.Transform.LocalPosition = new Vector3(0.4f, -0.7f, -2f);
         // Falls once when the view is first shown and then lies still.

@@ -89,10 +89,10 @@ public static partial class MainMenuScene
         var d = ctx.Director;
         var player = new GameObject("Player", gameplay);
         player.Transform.LocalPosition = PlayerSpot;
-        BoxerModel.Build("PlayerModel", player);
+        DressAsPlayer(BoxerModel.Build("PlayerModel", player));
         var enemy = new GameObject("Enemy", gameplay);
         enemy.Transform.LocalPosition = EnemySpot;
-        BoxerModel.Build("EnemyModel", enemy, FightOpponentColors);
+        DressAsOpponent(BoxerModel.Build("EnemyModel", enemy, FightOpponentColors));
         FaceEachOther(player, enemy);
 
         // The fight view: over the player's shoulder, turning with the player toward the opponent.

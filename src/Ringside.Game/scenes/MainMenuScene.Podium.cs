@@ -26,8 +26,10 @@ public static partial class MainMenuScene
 
         const float side = 1.3f, stepTop = 0.5f;
         d.winnerplayer = BoxerModel.Build("winnerplayer", set);
+        DressAsPlayer(d.winnerplayer);
         d.winnerplayer.Transform.LocalPosition = new Vector3(-side, stepTop, 0);
         d.winnerEnemy = BoxerModel.Build("winnerEnemy", set, OpponentColors);
+        DressAsOpponent(d.winnerEnemy);
         d.winnerEnemy.Transform.LocalPosition = new Vector3(side, stepTop, 0);
         // The camera looks below the winner's chest, so the fighter stands above the judges' cards on screen.
         d.winnerplayerreference = Point("winnerplayerreference", set, new Vector3(-side, 0.9f, 0));

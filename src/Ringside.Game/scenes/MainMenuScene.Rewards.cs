@@ -81,10 +81,140 @@ public static partial class MainMenuScene
         MenuButton(ctx, "DailyRewardButton").Bind(popup, nameof(DailyRewardPopup.Open));
     }
 
+    /// <summary>The wheel's segments clockwise from the top, named by their prize, with what each one says.</summary>
+    public static readonly (string Name, string Text)[] SpinnerSegments =
+    {
+        ("50", "50"), ("5000", "5000"), ("10", "10"), ("SA", "FREE SPIN"), ("200", "200"), ("bLNT", "NO LUCK"),
+        ("1000", "1000"), ("75", "75"), ("Spin500", "500 + SPIN"), ("4000", "4000"), ("BLNT", "NO LUCK"),
+        ("500", "500"), ("2000", "2000"),
+    };
+
+    private const float WheelRadius = 220;
+
+    /// <summary>Where the pointer's tip touches the wheel, from the wheel's centre.</summary>
+    private const float PointerTip = 196;
+
+    private static readonly Color[] WheelColors =
+    {
+        new(0.85f, 0.18f, 0.16f), new(0.15f, 0.45f, 0.85f), new(0.95f, 0.62f, 0.08f), new(0.2f, 0.65f, 0.3f),
+        new(0.6f, 0.25f, 0.7f), new(0.1f, 0.65f, 0.7f),
+    };
+
     private static void BuildSpinner(MainMenuContext ctx)
     {
         var d = ctx.Director;
-        d.SpinnerUI = SidePanel(ctx, "SpinnerUI", "LUCKY SPIN");
-        d.SpinnerUI.SetActive(false);
+        var root = UiKit.Stretched("SpinnerUI", ctx.Canvas);
+        d.SpinnerUI = root;
+        var box = UiKit.Element("SpinnerBox", root, UiKit.Center, new Vector2(0, -30), new Vector2(1000, 560));
+        UiKit.AddImage(box, UiKit.PanelColor with { A = 0.95f }, ImageShape.Rounded, takesPointer: true).CornerRadius = 22;
+
+        var holder = UiKit.Element("WheelHolder", box, UiKit.Center, new Vector2(-230, -14), new Vector2(2 * WheelRadius, 2 * WheelRadius));
+        var wheel = UiKit.Element("spinner", holder, UiKit.Center, Vector2.Zero, new Vector2(2 * WheelRadius, 2 * WheelRadius));
+        UiKit.AddImage(wheel, Color.White, ImageShape.Circle).Texture = WheelTexture(SpinnerSegments.Length);
+        var wheelRect = wheel.GetComponent<UiRect>()!;
+        int n = SpinnerSegments.Length;
+        for (int i = 0; i < n; i++)
+        {
+            var seg = UiKit.Element(SpinnerSegments[i].Name, wheel, UiKit.Center, Vector2.Zero, new Vector2(170, 36));
+            var label = seg.AddComponent<UiLabel>();
+            label.Text = SpinnerSegments[i].Text;
+            label.FontSize = SpinnerSegments[i].Text.Length > 5 ? 20 : 26;
+            label.Bold = true;
+            label.Color = UiKit.TextColor;
+            seg.AddComponent<CircleCollider2D>().IsTrigger = true;
+            var place = seg.AddComponent<SpinnerSegment>();
+            place.wheel = wheelRect;
+            place.angle = 90 - i * 360f / n;
+            place.labelRadius = 124;
+            place.pointerRadius = PointerTip;
+            place.segments = n;
+        }
+
+        // The pointer stands over the wheel's top; its volume is a point at its tip.
+        var pointer = UiKit.Element("Pointer", holder, UiKit.Center, new Vector2(0, WheelRadius + 14), new Vector2(54, 64));
+        UiKit.AddImage(pointer, Color.White).Texture = PointerTexture();
+        var tip = pointer.AddComponent<CircleCollider2D>();
+        tip.IsTrigger = true;
+        tip.Radius = 0.5f;
+        tip.Offset = new Vector2(0, PointerTip - WheelRadius - 14);
+        var script = pointer.AddComponent<pointerScript>();
+        script.spinner = wheel;
+
+        UiKit.Label("SpinnerTitle", box, "LUCKY SPIN", UiKit.Top, new Vector2(270, -34), new Vector2(420, 64), 50,
+            color: UiKit.AccentColor).Bold = true;
+        var controls = root.AddComponent<SpinnerControls>();
+        controls.pointer = script;
+        controls.spinsLeft = UiKit.Label("SpinsLeft", box, "0 SPINS", UiKit.Center, new Vector2(270, 130), new Vector2(400, 44), 32);
+        var spin = UiKit.Button("SpinButton", box, "SPIN!", UiKit.Center, new Vector2(270, 40), new Vector2(340, 96),
+            controls, nameof(SpinnerControls.Spin), new Color(0.2f, 0.65f, 0.3f), 44);
+        var buy = UiKit.Button("BuySpinButton", box, "WATCH A VIDEO\nFOR A SPIN", UiKit.Center, new Vector2(270, 40), new Vector2(340, 96),
+            controls, nameof(SpinnerControls.BuySpin), new Color(0.95f, 0.55f, 0.08f), 28);
+        script.spinbutton = spin.GameObject;
+        script.buyspin = buy.GameObject;
+        controls.result = UiKit.Label("SpinResult", box, "", UiKit.Center, new Vector2(270, -70), new Vector2(440, 80), 30, color: UiKit.AccentColor);
+        controls.result.Bold = true;
+        UiKit.Button("SpinnerBack", box, "BACK", UiKit.Center, new Vector2(270, -190), new Vector2(240, 70), d, nameof(GameManagerScript.backbutton));
+
+        script.coinsparticle = CoinBurstTemplate(holder);
+        buy.GameObject.SetActive(true);
+        spin.GameObject.SetActive(false);
+        root.SetActive(false);
+
+        // The menu's button both opens the panel and sets the scene behind it.
+        MenuButton(ctx, "SpinnerButton").Bind(controls, nameof(SpinnerControls.Open));
     }
+
+    /// <summary>A ring of coins over the wheel's centre, hidden: each result shows a copy.</summary>
+    private static GameObject CoinBurstTemplate(GameObject parent)
+    {
+        var burst = UiKit.Element("coinsparticle", parent, UiKit.Center, Vector2.Zero, new Vector2(10, 10));
+        burst.AddComponent<CoinBurst>();
+        burst.AddComponent<Lifetime>().Seconds = 1.2f;
+        for (int i = 0; i < 12; i++)
+        {
+            var coin = UiKit.Image("Coin" + i, burst, UiKit.Center, Vector2.Zero, new Vector2(34, 34), UiKit.AccentColor, ImageShape.Circle);
+            coin.GetComponent<UiImage>()!.Outline = new Color(0.6f, 0.4f, 0.05f);
+        }
+        burst.SetActive(false);
+        return burst;
+    }
+
+    private static Texture2D WheelTexture(int segments) => Sets.SharedTexture("luckywheel:" + segments, () =>
+        TexturePainter.Paint("LuckyWheel", 512, 512, (u, v) =>
+        {
+            float x = u - 0.5f, y = 0.5f - v;
+            float r = MathF.Sqrt(x * x + y * y) * 2;
+            if (r > 1)
+                return Color.Clear;
+            if (r > 0.95f)
+                return new Color(0.98f, 0.82f, 0.25f);
+            if (r < 0.13f)
+                return r < 0.09f ? new Color(0.2f, 0.2f, 0.25f) : new Color(0.98f, 0.82f, 0.25f);
+            // Clockwise from the top, segment i centred on i steps.
+            float step = MathF.Tau / segments;
+            float ang = MathF.Atan2(x, y);
+            if (ang < 0)
+                ang += MathF.Tau;
+            float pos = ang / step + 0.5f;
+            int seg = (int)MathF.Floor(pos) % segments;
+            float edge = MathF.Abs(pos - MathF.Round(pos)) * step * r;
+            if (edge < 0.006f)
+                return new Color(0.98f, 0.9f, 0.6f);
+            var c = WheelColors[seg % WheelColors.Length];
+            // The last segment meets the first: keep neighbours apart when the count is not a multiple of the palette.
+            if (seg == segments - 1 && segments % WheelColors.Length == 1)
+                c = WheelColors[2];
+            return Color.Lerp(c, Color.Black, r * 0.18f);
+        }, repeat: false));
+
+    private static Texture2D PointerTexture() => Sets.SharedTexture("spinnerpointer", () =>
+        TexturePainter.Paint("SpinnerPointer", 54, 64, (u, v) =>
+        {
+            // A downward arrow: wide at the top, its tip at the bottom edge.
+            float half = 0.5f * (1 - v);
+            float dx = MathF.Abs(u - 0.5f);
+            if (dx > half)
+                return Color.Clear;
+            return dx > half - 0.08f || v < 0.08f ? Color.White : new Color(0.85f, 0.12f, 0.1f);
+        }, repeat: false));
 }

@@ -67,12 +67,12 @@ public static partial class MainMenuScene
 
         var playerWalk = BoxerModel.Build("playerentrance", walker);
         playerWalk.GetComponent<Animator>()!.DefaultState = "walk";
-        playerWalk.AddComponent<EntranceLook>();
+        DressAsPlayer(playerWalk);
         playerWalk.SetActive(false);
         var enemyWalk = BoxerModel.Build("enemyentrance", walker, new BoxerColors(ItemLooks.SkinColor(1), ItemLooks.HairColor(0),
             new Color(0.1f, 0.2f, 0.8f), new Color(0.1f, 0.2f, 0.8f), Color.White));
         enemyWalk.GetComponent<Animator>()!.DefaultState = "walk";
-        enemyWalk.AddComponent<EntranceLook>().opponent = true;
+        DressAsOpponent(enemyWalk);
         enemyWalk.SetActive(false);
         entrance.SetActive(false);
 
@@ -97,7 +97,7 @@ public static partial class MainMenuScene
         var readyPlayer = BoxerModel.Build("readyfightplayer", playerReady);
         readyPlayer.Transform.LocalPosition = new Vector3(-2.412279f, -0.7f, -2.676764f);
         readyPlayer.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, -153, 0));
-        readyPlayer.AddComponent<EntranceLook>();
+        DressAsPlayer(readyPlayer);
         ReadyCamera("PlayerReadyCamera", playerReady, readyPlayer.Transform.LocalPosition, new Vector3(1.3f, 1.6f, 2.7f));
         ReadyCaption(playerReady, "PlayerReadyCaption").AddComponent<PlayerNameEnable>();
 
@@ -108,7 +108,7 @@ public static partial class MainMenuScene
         var enemySpot = RingCentre + new Vector3(1.9f, 0, 1.2f);
         readyEnemy.Transform.LocalPosition = enemySpot;
         readyEnemy.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 153, 0));
-        readyEnemy.AddComponent<EntranceLook>().opponent = true;
+        DressAsOpponent(readyEnemy);
         ReadyCamera("EnemyReadyCamera", enemyReady, enemySpot, new Vector3(-1.2f, 1.5f, 2.2f));
         ReadyCaption(enemyReady, "EnemyReadyCaption").AddComponent<EnemyNameEnable>();
 

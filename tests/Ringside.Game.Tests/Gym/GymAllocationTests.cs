@@ -10,7 +10,7 @@ public class GymAllocationTests
     {
         using var game = new GameFixture(presetKeys: s =>
         {
-            foreach (var (key, value) in new[] { ("FirstTimeUser", 1), ("Time", 1), ("Month", 3), ("Day", 1), ("WeightLift", 1), ("punchbaglift", 1), ("Sandbag", 1) })
+            foreach (var (key, value) in new[] { ("FirstTimeUser", 1), ("WeightLift", 1), ("punchbaglift", 1), ("Sandbag", 1) })
                 s.SetInt(key, value);
         });
         game.Load();

@@ -132,28 +132,58 @@ public class GymExerciseTests
 
     [Theory]
     [InlineData("Perfect", "perfect", 0.45f)]
-    [InlineData("good", "Good", 0.4f)]
-    [InlineData("miss", "miss", 0.4f)]
-    [InlineData("", "miss", 0.4f)]
+    [InlineData("good", "Good", 0.6f)]
+    [InlineData("miss", "miss", 0.6f)]
+    [InlineData("", "miss", 0.6f)]
     public void Bag_hits_are_graded_by_their_own_side_and_only_a_perfect_one_adds_energy(string word, string popup, float gain)
     {
         using var bag = new Exercise<GympunchScript>(h => h.AddComponent<punchbagGym>(), "punchbaglift",
             (s, e) => (s.kickbar, s.miss, s.Good, s.perfect) = (e.Energy, e.Miss, e.Good, e.Perfect));
         var s = bag.Script;
         bag.World.Host.Frame();
+        // The bar is still catching up with an earlier raise: a new one starts from the bar, not from the target.
         bag.Energy.FillAmount = 0.4f;
-        s.energygain = 0.4f;
+        s.energygain = 0.6f;
 
         // The other side's word must not count.
         LeftPlace.lefttrigger = word;
         RightPlace.righttrigger = word == "Perfect" ? "miss" : "Perfect";
-        s.leftkick();
-        bag.World.Host.AdvanceSeconds(0.15);
-        Assert.Empty(bag.Popups());
-        bag.World.Host.AdvanceSeconds(0.07);
+        s.Leftpunchbag();
 
         Assert.Equal(new[] { popup }, bag.Popups());
         Assert.Equal(gain, s.energygain, 3);
+    }
+
+    [Fact]
+    public void A_press_swings_the_boxer_at_once_and_lands_on_the_bag_a_fifth_of_a_second_later()
+    {
+        Animator boxer = null!, swing = null!;
+        using var bag = new Exercise<GympunchScript>(h => h.AddComponent<punchbagGym>(), "punchbaglift", (s, e) =>
+        {
+            (s.kickbar, s.miss, s.Good, s.perfect) = (e.Energy, e.Miss, e.Good, e.Perfect);
+            boxer = s.GameObject.AddComponent<Animator>();
+            boxer.Library = Content.BoxerAnimations.Library;
+            s.punchbagmove = new GameObject("Bag");
+            new GameObject("Swing", s.punchbagmove);
+            swing = s.punchbagmove.AddComponent<Animator>();
+            swing.Library = Content.SceneAnimations.Bag;
+        });
+        bag.World.Host.Frame();
+
+        bag.Script.kick();
+        Assert.Equal("weightlift", boxer.CurrentState);
+        bag.World.Host.AdvanceSeconds(0.15);
+        Assert.Empty(bag.Popups());
+        Assert.Equal(0, swing.PlayCount);
+        bag.World.Host.AdvanceSeconds(0.07);
+        Assert.Single(bag.Popups());
+        Assert.Equal("weightlift", swing.CurrentState);
+
+        bag.Script.leftkick();
+        Assert.Equal("weightliftleft", boxer.CurrentState);
+        bag.World.Host.AdvanceSeconds(0.22);
+        Assert.Equal(2, swing.PlayCount);
+        Assert.Equal("weightlift", swing.CurrentState);
     }
 
     [Fact]

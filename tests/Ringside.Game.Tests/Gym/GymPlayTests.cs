@@ -10,10 +10,6 @@ public class GymPlayTests
         var game = new GameFixture(presetKeys: s =>
         {
             s.SetInt("FirstTimeUser", 1);
-            // Today's reward day has begun already (the fixture's clock is 1 March), so no reward pop-up covers the menu.
-            s.SetInt("Time", 1);
-            s.SetInt("Month", 3);
-            s.SetInt("Day", 1);
             s.SetInt("WeightLift", 1);
             s.SetInt("punchbaglift", 1);
             s.SetInt("Sandbag", 1);
@@ -107,6 +103,23 @@ public class GymPlayTests
         Assert.True(game.RunUntil(() => lift.Timeup, 4));
         game.AdvanceSeconds(0.45);
         Assert.Equal(new[] { grade }, NewPopups(game, before));
+    }
+
+    [Fact]
+    public void The_lift_count_shows_the_countdown_the_lift_and_the_rest_in_turn()
+    {
+        using var game = AtGymMenu();
+        game.Click(nameof(GameManagerScript.GymWeighlifting));
+        var label = game.Object("weightliftuiCount").GetComponent<UiLabel>()!;
+        var seen = new List<string>();
+        for (int frame = 0; frame < 60 * 10; frame++)
+        {
+            game.Frame();
+            if (label.GameObject.ActiveInHierarchy && (seen.Count == 0 || seen[^1] != label.Text))
+                seen.Add(label.Text);
+        }
+        // The panel comes after the 2 s intro, by when the first countdown has reached 2.
+        Assert.Equal(new[] { "2", "1", "LIFT!", "REST", "3", "2", "1", "LIFT!" }, seen.Take(8).ToArray());
     }
 
     [Fact]

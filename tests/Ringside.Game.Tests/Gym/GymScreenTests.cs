@@ -68,10 +68,6 @@ public class GymScreenTests
         var game = new GameFixture(presetKeys: s =>
         {
             s.SetInt("FirstTimeUser", 1);
-            // Today's reward day has begun already (the fixture's clock is 1 March), so no reward pop-up covers the menu.
-            s.SetInt("Time", 1);
-            s.SetInt("Month", 3);
-            s.SetInt("Day", 1);
             foreach (var key in open)
                 s.SetInt(key, 1);
         });
@@ -169,5 +165,35 @@ public class GymScreenTests
         Assert.NotNull(game.Director.weightlifttimer.GetComponent<WeightlightTimerGym>());
         Assert.NotNull(game.Director.punchbagtimer.GetComponent<punchbagGym>());
         Assert.NotNull(game.Director.sanbagtimer.GetComponent<SandbagGym>());
+    }
+
+    /// <summary>Launches on 1 March with the gym closed and the last reward day given (none: a first run), claims what is offered, opens the gym.</summary>
+    private static bool[] GymOfferedAfterLaunch(int? lastMonth, int lastDay)
+    {
+        using var game = new GameFixture(presetKeys: s =>
+        {
+            s.SetInt("FirstTimeUser", 1);
+            s.SetInt("Time", lastMonth == null ? 0 : 1);
+            s.SetInt("Month", lastMonth ?? 0);
+            s.SetInt("Day", lastDay);
+        });
+        game.Load();
+        game.AdvanceSeconds(6);
+        if (game.Runtime.Ui.FindButton(nameof(Daily_Reward.Claim_Amount), out var claim, out _))
+            claim!.Click();
+        game.Frame();
+        game.Click(nameof(GameManagerScript.Gymenable));
+        game.AdvanceSeconds(1);
+        return new[] { nameof(GameManagerScript.GymWeighlifting), nameof(GameManagerScript.punchbaghit), nameof(GameManagerScript.sandbaghit) }
+            .Select(m => game.Runtime.Ui.FindButton(m, out _, out _)).ToArray();
+    }
+
+    [Theory]
+    [InlineData(null, 0, true)]
+    [InlineData(2, 28, true)]
+    [InlineData(3, 1, false)]
+    public void The_daily_reward_opens_every_workout_on_the_first_run_and_on_a_new_day_only(int? lastMonth, int lastDay, bool open)
+    {
+        Assert.Equal(new[] { open, open, open }, GymOfferedAfterLaunch(lastMonth, lastDay));
     }
 }
