@@ -6,8 +6,10 @@ namespace Ringside.Bench;
 /// <summary>
 /// The game in its real window at 1280x720 (under Xvfb when there is no display): frames per second, frame-time
 /// percentiles, peak memory and allocation, for the main menu, the customisation store paged through and a
-/// scripted quick-play fight. Two yardsticks drawn straight through raylib in the same window, a bare clear and
-/// present and 200 cubes with a line of text, run first; each scene's median and 99th percentile are also given as ratios to them and to its own median.
+/// scripted quick-play fight (all started in the main scene, past the loader's fixed wait), and the launch times
+/// of a run from the start. Two yardsticks drawn straight through raylib in the same window, a bare clear and
+/// present and 200 cubes with a line of text, run first; each scene's median and 99th percentile are also given
+/// as ratios to them and to its own median.
 /// </summary>
 public static class WindowBench
 {
@@ -23,11 +25,15 @@ public static class WindowBench
         var clear = Scenario("window_reference_clear", dll, new[] { "--seconds", "8", "--bench-scene", Clear });
         var cubes = Scenario("window_reference_cubes", dll, new[] { "--seconds", "8", "--bench-scene", Cubes });
         if (all)
-            Ratios("window_menu", Scenario("window_menu", dll, new[] { "--seconds", "20" }), clear, cubes);
-        if (all)
+        {
+            // From launch through the loader's wait to the main menu: the launch figures.
+            Scenario("window_launch", dll, new[] { "--seconds", "21" });
+            Ratios("window_menu", Scenario("window_menu", dll, new[] { "--seconds", "20", "--bench-scene", "MainMenu" }), clear, cubes);
             Ratios("window_store", Scenario("window_store", dll, new[] { "--bench-scene", "MainMenu", "--seconds", "30", "--input",
                 Path.Combine(AppContext.BaseDirectory, "scripts", "window-store.jsonl") }), clear, cubes);
-        var fight = Scenario("window_fight", dll, new[] { "--seconds", "60", "--input", script, "--screenshot", Path.Combine(Path.GetTempPath(), "ringside-bench-fight.png") });
+        }
+        var fight = Scenario("window_fight", dll, new[] { "--seconds", "60", "--bench-scene", "MainMenu", "--input", script,
+            "--screenshot", Path.Combine(Path.GetTempPath(), "ringside-bench-fight.png") });
         Ratios("window_fight", fight, clear, cubes);
     }
 

@@ -12,8 +12,19 @@ internal sealed class FrameStats
 
     public double TotalSeconds { get; private set; }
 
-    public void Add(double seconds)
+    /// <summary>Frames that loaded a scene: left out of the rate and the percentiles, reported on their own.</summary>
+    public int LoadFrames { get; private set; }
+
+    public double LongestLoad { get; private set; }
+
+    public void Add(double seconds, bool loadedScene = false)
     {
+        if (loadedScene)
+        {
+            LoadFrames++;
+            LongestLoad = Math.Max(LongestLoad, seconds);
+            return;
+        }
         if (Count == times.Length)
             Array.Resize(ref times, times.Length * 2);
         times[Count++] = seconds;
@@ -43,5 +54,7 @@ internal sealed class FrameStats
         yield return string.Format(ci, "{0}_frame_p99: {1:F2} ms", prefix, Percentile(99) * 1000);
         yield return string.Format(ci, "{0}_frame_p50: {1:F2} ms", prefix, Percentile(50) * 1000);
         yield return string.Format(ci, "{0}_peak_memory: {1:F1} MB", prefix, peakBytes / (1024.0 * 1024.0));
+        yield return string.Format(ci, "{0}_scene_load_frames: {1} frames", prefix, LoadFrames);
+        yield return string.Format(ci, "{0}_scene_load_longest: {1:F0} ms", prefix, LongestLoad * 1000);
     }
 }

@@ -48,9 +48,13 @@ internal sealed unsafe class GameWindow : IDisposable
         runtime.Audio = audio;
     }
 
+    /// <summary>Times the parts of each frame, for the bench; null when nobody asks.</summary>
+    public FramePhases? Phases { get; set; }
+
     /// <summary>Takes the window's size and input, runs one game frame of dt seconds, and draws it.</summary>
     public void Frame(Runtime runtime, float dt, ScriptPlayer? script)
     {
+        Phases?.BeginFrame();
         runtime.MakeCurrent();
         runtime.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
         runtime.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
@@ -75,10 +79,14 @@ internal sealed unsafe class GameWindow : IDisposable
             else
                 Raylib.ClearWindowState(ConfigFlags.AlwaysRunWindow);
         }
+        Phases?.End(FramePhases.Phase.Step);
         (audio as RaylibAudioDevice)?.Update();
+        Phases?.End(FramePhases.Phase.Audio);
         Raylib.BeginDrawing();
         Renderer.Draw(runtime);
+        Phases?.End(FramePhases.Phase.Draw);
         Raylib.EndDrawing();
+        Phases?.End(FramePhases.Phase.Present);
     }
 
     /// <summary>Draws the runtime's current state again and reads it back: RGBA bytes, top row first.</summary>

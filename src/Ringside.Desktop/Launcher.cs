@@ -43,7 +43,7 @@ public static class Launcher
         {
             if (options.Headless)
                 return session.RunHeadless();
-            return WindowHost.Run(session);
+            return WindowHost.Run(session, nameof(GameManagerScript.characterCustomisation), nameof(Daily_Reward.Claim_Amount));
         }
     }
 }

@@ -13,7 +13,8 @@ internal static class WindowHost
     /// <summary>Frames left out of the allocation figures while meshes, fonts and layouts are first made.</summary>
     private const int WarmUpFrames = 120;
 
-    public static int Run(GameSession session)
+    /// <summary>Runs the window; readyButtons name methods of buttons that show the main menu ready, for the launch figures.</summary>
+    public static int Run(GameSession session, params string[] readyButtons)
     {
         var options = session.Options;
         var runtime = session.Runtime;
@@ -26,10 +27,13 @@ internal static class WindowHost
         window.OpenAudio(runtime);
         var stats = new FrameStats();
         var allocations = new FrameAllocations();
+        var launch = new LaunchTimes(readyButtons);
+        if (options.Bench)
+            window.Phases = new FramePhases();
         var clock = Stopwatch.StartNew();
         double last = 0;
         var scene = options.BenchScene is { } s && runtime.SceneCatalog.Has(s) ? s : session.FirstScene;
-        bool loaded = false;
+        bool loaded = false, lastLoaded = false;
         runtime.SceneStarted += _ => loaded = true;
         session.Start(scene);
         long frames = 0;
@@ -37,14 +41,19 @@ internal static class WindowHost
         {
             double now = clock.Elapsed.TotalSeconds;
             float dt = frames == 0 ? 1f / options.Fps : ClampFrameTime(now - last);
+            // A frame that built a scene is a loading step, not one of the scene's frames: counted apart.
             if (frames > 0)
-                stats.Add(now - last);
+                stats.Add(now - last, lastLoaded);
             last = now;
             loaded = false;
             allocations.BeginFrame();
             window.Frame(runtime, dt, session.Script);
             session.FrameDone();
             allocations.EndFrame(steady: frames >= WarmUpFrames && !loaded, runtime.Clock.RealTime);
+            window.Phases?.EndFrame(counted: !loaded);
+            if (options.Bench)
+                launch.FrameDrawn(runtime);
+            lastLoaded = loaded;
             frames++;
             if (frames % 600 == 0)
                 window.Renderer.Sweep();
@@ -62,6 +71,10 @@ internal static class WindowHost
             Console.WriteLine(string.Format(ci, "window_mesh_uploads: {0} uploads", window.Renderer.MeshUploads));
             Console.WriteLine(string.Format(ci, "window_texture_uploads: {0} uploads", window.Renderer.TextureUploads));
             foreach (var line in allocations.Report("window"))
+                Console.WriteLine(line);
+            foreach (var line in window.Phases!.Report("window"))
+                Console.WriteLine(line);
+            foreach (var line in launch.Report("window"))
                 Console.WriteLine(line);
         }
         return session.Finish();

@@ -32,11 +32,24 @@ public sealed class CameraPlanTests
     public void Shown_cameras_draw_by_depth_with_equal_depths_in_scene_order()
     {
         var passes = Plan(
-            ("Podium", 3, CameraClear.Color, true, true, true),
+            ("Podium", 3, CameraClear.DepthOnly, true, true, true),
             ("Menu", -1, CameraClear.Color, true, true, true),
             ("Fight", 3, CameraClear.DepthOnly, true, true, true),
             ("Knockdown", 1, CameraClear.Nothing, true, true, true));
         Assert.Equal(new[] { "Menu", "Knockdown", "Podium", "Fight" }, passes.Select(p => p.Camera.GameObject.Name));
+    }
+
+    [Fact]
+    public void Cameras_painted_over_by_a_later_colour_clear_are_left_out()
+    {
+        var passes = Plan(
+            ("Menu", 0, CameraClear.Color, true, true, true),
+            ("Overlay", 1, CameraClear.DepthOnly, true, true, true),
+            ("Fight", 5, CameraClear.Color, true, true, true),
+            ("Head", 6, CameraClear.DepthOnly, true, true, true),
+            // A hidden camera that would clear last paints nothing over.
+            ("Podium", 9, CameraClear.Color, false, true, true));
+        Assert.Equal(new[] { "Fight", "Head" }, passes.Select(p => p.Camera.GameObject.Name));
     }
 
     [Fact]

@@ -15,6 +15,21 @@ public sealed class FrameStatsTests
         Assert.All(s.Report("menu", 50 << 20), line => Assert.Matches(@"^menu_\w+: [0-9.]+ \w+$", line));
     }
 
+    [Fact]
+    public void Frames_that_load_a_scene_are_reported_apart_from_the_percentiles()
+    {
+        var s = new FrameStats();
+        for (int i = 0; i < 50; i++)
+            s.Add(0.010);
+        s.Add(0.600, loadedScene: true);
+        s.Add(0.250, loadedScene: true);
+        Assert.Equal(50, s.Count);
+        Assert.Equal(0.010, s.Percentile(100), 6);
+        Assert.Equal(100, s.FramesPerSecond, 3);
+        Assert.Contains("menu_scene_load_frames: 2 frames", s.Report("menu", 0));
+        Assert.Contains("menu_scene_load_longest: 600 ms", s.Report("menu", 0));
+    }
+
     [Theory]
     [InlineData(0.016, 0.016f)]
     [InlineData(2.5, 0.1f)]

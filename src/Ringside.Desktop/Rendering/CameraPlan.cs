@@ -7,7 +7,8 @@ internal readonly record struct CameraPass(Camera Camera, bool ClearColor, bool 
 
 /// <summary>
 /// Which cameras draw and in what order: every enabled camera on an object shown in the hierarchy, by Depth
-/// ascending (equal depths keep scene order), so the deepest is drawn last and is what the player sees.
+/// ascending (equal depths keep scene order), so the deepest is drawn last and is what the player sees;
+/// cameras that a later colour clear paints over are left out.
 /// </summary>
 internal static class CameraPlan
 {
@@ -33,6 +34,13 @@ internal static class CameraPlan
             }
             passes[j + 1] = p;
         }
+        // Every camera fills the whole screen, so one that clears the colour hides whatever was drawn before it:
+        // those passes are skipped (the fight camera over the menu camera would otherwise draw the arena twice).
+        int last = passes.Count - 1;
+        while (last > 0 && !passes[last].ClearColor)
+            last--;
+        if (last > 0)
+            passes.RemoveRange(0, last);
     }
 
     /// <summary>Whether a camera draws objects on a layer.</summary>
