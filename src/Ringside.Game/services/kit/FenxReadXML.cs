@@ -88,8 +88,14 @@ public partial class FenxReadXML : FenxMoreGames
         }
     }
 
-    private static void LogFetchFailure(WebFetch www) =>
-        DebugLog.Warning($"Fetching the configuration at '{www.Url}' failed: {www.Error}");
+    // No address is how a build without remote configuration is set up, so it is not a warning.
+    private static void LogFetchFailure(WebFetch www)
+    {
+        if (www.Url.Length == 0)
+            DebugLog.Log("No configuration address is set; the next source is used");
+        else
+            DebugLog.Warning($"Fetching the configuration at '{www.Url}' failed: {www.Error}");
+    }
 
     /// <summary>Parses the local copy among the game's resources into <see cref="xmlDoc"/>.</summary>
     private void LoadLocalXML()
