@@ -42,7 +42,9 @@ public class RatingPanelTests
         game.Director().RateUI.SetActive(true);
         game.Director().CallByName(operation);
         Assert.Empty(game.OpenedUrls());
-        Assert.Equal(operation == nameof(GameManagerScript.moreGames), game.Director().RateUI.ActiveSelf);
+        bool moreGames = operation == nameof(GameManagerScript.moreGames);
+        Assert.Equal(moreGames, game.Director().RateUI.ActiveSelf);
+        Assert.Equal(moreGames, game.IsActiveSelf("MoreGamesPage"));
         Assert.DoesNotContain(game.Log, l => l.Level == LogLevel.Error);
     }
 }
