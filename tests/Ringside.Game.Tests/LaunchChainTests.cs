@@ -78,6 +78,20 @@ public class LaunchChainTests
     }
 
     [Fact]
+    public void A_build_without_configuration_addresses_reads_the_local_copy_without_a_warning()
+    {
+        var fetcher = new FakeWebFetcher();
+        using var game = StudioKit.Game(StudioKit.Setup("", ""), fetcher);
+        var scenes = StudioKit.RecordScenes(game);
+        game.Load("Loader");
+        Assert.True(StudioKit.RunUntil(game, () => scenes.Contains("MainMenu")), "the main scene never opened");
+
+        Assert.Equal(new[] { "", "" }, fetcher.Requested);
+        Assert.Equal("Tessaro", FenxReadXML.xmlDoc?.SelectSingleNode("gameconfigs/publisher")?.Attributes?["name"]?.Value);
+        Assert.DoesNotContain(game.Log, l => l.Level != LogLevel.Log && l.Text.Contains("configuration"));
+    }
+
+    [Fact]
     public void The_loader_keeps_drawing_its_progress_while_a_fetch_hangs()
     {
         using var server = new LocalWebServer().Silent("/first").Silent("/backup");

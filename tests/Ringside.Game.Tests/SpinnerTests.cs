@@ -171,6 +171,41 @@ public class SpinnerTests
     }
 
     [Fact]
+    public void The_turning_wheel_allocates_nothing_per_frame()
+    {
+        using var game = OnSpinner();
+        game.Runtime.Log.Keep = false;
+        game.Audio.Record = false;
+        var pointer = Pointer(game);
+        var controls = game.Component<SpinnerControls>("SpinnerUI");
+        // The attract fight behind the panel is not the wheel's cost.
+        game.Director.Stopfighting();
+        // The first spin fills the caches (method lookups, label texts); the second is measured.
+        for (int spin = 0; spin < 2; spin++)
+        {
+            pointerScript.spincount = 1;
+            game.Frame();
+            controls.Spin();
+            game.Frame();
+            int frames = 0;
+            long worst = 0;
+            while (pointer.Speed > 0)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                game.Frame();
+                worst = Math.Max(worst, GC.GetAllocatedBytesForCurrentThread() - before);
+                frames++;
+            }
+            game.AdvanceSeconds(1.5);
+            if (spin == 1)
+            {
+                Assert.True(frames > 300);
+                Assert.Equal(0, worst);
+            }
+        }
+    }
+
+    [Fact]
     public void The_buy_spin_control_gives_a_spin_for_a_video_watched_to_its_end()
     {
         using var game = OnSpinner();

@@ -41,12 +41,6 @@ public static class ContentCatalog
         Sets.HitNameTexture("hook");
         Sets.HitNameTexture("uppercut");
         Sets.SpinnerWheelTexture(new[] { "50", "100", "200", "500", "1000", "SPIN", "2000", "NONE" });
-        List<string> titles = new(), packages = new(), descriptions = new();
-        MoreGames.ReadCatalogue(MoreGames.EmbeddedCatalogue(), titles, packages, descriptions, log: false);
-        for (int i = 0; i < titles.Count; i++)
-        {
-            PromoPictures.Icon(i, titles[i]);
-            PromoPictures.Banner(i, titles[i]);
-        }
+        PromoPictures.ForCatalogue(MoreGames.EmbeddedCatalogue());
     }
 }

@@ -22,6 +22,21 @@ public static class PromoPictures
 
     private static (Color Sky, Color Ground, Color Ink) Palette(int index) => palettes[((index % palettes.Length) + palettes.Length) % palettes.Length];
 
+    /// <summary>The icons and large pictures of a catalogue's games, in catalogue order (the games it keeps).</summary>
+    public static (List<Texture2D> Icons, List<Texture2D> Banners) ForCatalogue(string catalogue)
+    {
+        List<string> titles = new(), packages = new(), descriptions = new();
+        MoreGames.ReadCatalogue(catalogue, titles, packages, descriptions, log: false);
+        var icons = new List<Texture2D>(titles.Count);
+        var banners = new List<Texture2D>(titles.Count);
+        for (int i = 0; i < titles.Count; i++)
+        {
+            icons.Add(Icon(i, titles[i]));
+            banners.Add(Banner(i, titles[i]));
+        }
+        return (icons, banners);
+    }
+
     /// <summary>A square icon: the game's initials over its sun on a sky-to-ground gradient.</summary>
     public static Texture2D Icon(int index, string title) => Sets.SharedTexture("promo-icon:" + index + ":" + title, () =>
     {

@@ -175,8 +175,10 @@ public partial class GameManagerScript
         App.OpenUrl("");
     }
 
+    /// <summary>The menu's more-games button: the empty link, and the cross-promotion's more-games page.</summary>
     public void moreGames()
     {
         App.OpenUrl("");
+        MoreGames.Instance?.moreGameObj?.SetActive(true);
     }
 }

@@ -31,27 +31,10 @@ public class GymScript : Component
 
     protected override void OnFrame()
     {
-        if (!Timeup)
+        if (!Timeup && GymClock.Step(ref Milli, ref seconds, ref Minutes) == ClockTick.Zero)
         {
-            if (Milli < 1)
-            {
-                Milli += GameClock.Delta;
-            }
-            else
-            {
-                seconds -= 1;
-                if (seconds == 0 && Minutes > 0)
-                {
-                    Minutes -= 1;
-                    seconds = 60;
-                }
-                else if (seconds == 0 && Minutes == 0)
-                {
-                    CallLater(nameof(kick), 0.4f);
-                    Timeup = true;
-                }
-                Milli = 0;
-            }
+            CallLater(nameof(kick), 0.4f);
+            Timeup = true;
         }
 
         // One easing step per tap: quick taps climb the bar fast, but each adds less than the one before.

@@ -37,28 +37,15 @@ public abstract class GymWorkoutTimer : Component
         if (Timeup)
             return;
 
-        // As the round clock: the test comes before the addition and the surplus is dropped, so each clock
-        // second lasts at least a second.
-        if (Milli < 1)
+        switch (GymClock.Step(ref Milli, ref seconds, ref Minutes))
         {
-            Milli += GameClock.Delta;
-        }
-        else
-        {
-            seconds -= 1;
-            if (seconds == 0 && Minutes > 0)
-            {
-                Minutes -= 1;
-                seconds = 60;
-                if (Minutes == 0 && TextTime != null)
-                    TextTime.Color = new Color(1, 0, 0, 1);
-            }
-            else if (seconds == 0 && Minutes == 0)
-            {
+            case ClockTick.MinuteCarry when Minutes == 0 && TextTime != null:
+                TextTime.Color = new Color(1, 0, 0, 1);
+                break;
+            case ClockTick.Zero:
                 CallLater(nameof(UICall), 0.4f);
                 Timeup = true;
-            }
-            Milli = 0;
+                break;
         }
 
         ShowTime();

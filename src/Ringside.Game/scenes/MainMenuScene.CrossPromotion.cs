@@ -29,13 +29,11 @@ public static partial class MainMenuScene
         var games = root.AddComponent<MoreGames>();
         games.gameInfo = text;
         // The pictures follow the catalogue's order, made from the titles the game will read.
-        List<string> titles = new(), urls = new(), des = new();
         if (text != null)
-            MoreGames.ReadCatalogue(text, titles, urls, des, log: false);
-        for (int i = 0; i < titles.Count; i++)
         {
-            games.icon_sprite.Add(PromoPictures.Icon(i, titles[i]));
-            games.big_sprite.Add(PromoPictures.Banner(i, titles[i]));
+            var (icons, banners) = PromoPictures.ForCatalogue(text);
+            games.icon_sprite.AddRange(icons);
+            games.big_sprite.AddRange(banners);
         }
 
         games.moreGameObj = BuildMoreGamesPage(root, games);

@@ -35,6 +35,8 @@ public static partial class MainMenuScene
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 45;
         camera.Depth = 1;
+        // A narrow window keeps the view's width, so the boxer stays whole beside the items.
+        cam.AddComponent<WideViewFit>().BaseFieldOfView = 45;
         var store = cam.AddComponent<CustomizationCameraMovement>();
         d.characterSelectionmodel.SetActive(false);
 

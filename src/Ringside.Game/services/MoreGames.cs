@@ -129,7 +129,10 @@ public partial class MoreGames : Component
     private static T? At<T>(List<T> list, int i) where T : class => (uint)i < (uint)list.Count ? list[i] : null;
 
     /// <summary>The store's details page of a package.</summary>
-    public static string DetailsPage(string package) => BrumoSdk.StoreAddress + "/store/apps/details?id=" + package;
+    public static string DetailsPage(string package) => DetailsPage(BrumoSdk.StoreAddress, package);
+
+    /// <summary>The details page of a package on a given store address.</summary>
+    public static string DetailsPage(string storeAddress, string package) => storeAddress.TrimEnd('/') + "/store/apps/details?id=" + package;
 
     /// <summary>This game's details page in the store; only on Android, where the host knows the package name.</summary>
     public static void RateCurApp()

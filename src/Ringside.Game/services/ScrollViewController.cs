@@ -26,7 +26,7 @@ public class ScrollViewController : Component
         distance = UISdkInterstitial.PageWidth;
         UISdkInterstitial._index = 0;
         SetStrip();
-        Dots(DotCurrent, DotOther, DotOther);
+        MarkPage(0);
     }
 
     protected override void OnFrame()
@@ -36,19 +36,19 @@ public class ScrollViewController : Component
         if (time > 1 && distance >= 0)
         {
             distance = SmoothStep(distance, 0, ref bounceFri, SmoothTime, dt);
-            Dots(DotOther, DotCurrent, DotOther);
+            MarkPage(1);
             UISdkInterstitial._index = 1;
         }
         if (time > 5 && time < 10)
         {
             distance = SmoothStep(distance, -UISdkInterstitial.PageWidth, ref bounceFri, SmoothTime, dt);
-            Dots(DotOther, DotOther, DotCurrent);
+            MarkPage(2);
             UISdkInterstitial._index = 2;
         }
         if (time > 10)
         {
             distance = UISdkInterstitial.PageWidth;
-            Dots(DotCurrent, DotOther, DotOther);
+            MarkPage(0);
             time = 0;
             UISdkInterstitial._index = 0;
         }
@@ -76,20 +76,7 @@ public class ScrollViewController : Component
         return result;
     }
 
-    private void SetStrip()
-    {
-        contentVec = new Vector3(distance, 0, 0);
-        if (content != null)
-            content.AnchoredPosition = new Vector2(distance, content.AnchoredPosition.Y);
-    }
+    private void SetStrip() => contentVec = CarouselStrip.Place(content, distance);
 
-    private void Dots(Color a, Color b, Color c)
-    {
-        if (dot1 != null)
-            dot1.Color = a;
-        if (dot2 != null)
-            dot2.Color = b;
-        if (dot3 != null)
-            dot3.Color = c;
-    }
+    private void MarkPage(int page) => CarouselStrip.MarkPage(page, DotCurrent, DotOther, dot1, dot2, dot3);
 }

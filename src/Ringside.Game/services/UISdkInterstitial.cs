@@ -59,7 +59,7 @@ public class UISdkInterstitial : Component
         distance = PageWidth;
         _index = 0;
         SetStrip();
-        Dots(DotCurrent, DotOther, DotOther);
+        MarkPage(0);
     }
 
     /// <summary>A review count such as 2045 written as "(2,45)": thousands, then the rest without leading zeros.</summary>
@@ -76,19 +76,19 @@ public class UISdkInterstitial : Component
         if (time > 3 && distance > 0)
         {
             distance = MathF.Max(distance - slide, 0);
-            Dots(DotOther, DotCurrent, DotOther);
+            MarkPage(1);
             _index = 1;
         }
         if (time > 6 && time < 9)
         {
             distance = MathF.Max(distance - slide, -PageWidth);
-            Dots(DotOther, DotOther, DotCurrent);
+            MarkPage(2);
             _index = 2;
         }
         if (time > 9)
         {
             distance = PageWidth;
-            Dots(DotCurrent, DotOther, DotOther);
+            MarkPage(0);
             time = 0;
             _index = 0;
         }
@@ -102,22 +102,9 @@ public class UISdkInterstitial : Component
             pop_pinglun.Text = (uint)_index < (uint)pinglunNum.Count ? pinglunNum[_index] : "";
     }
 
-    private void SetStrip()
-    {
-        contentVec = new Vector3(distance, 0, 0);
-        if (content != null)
-            content.AnchoredPosition = new Vector2(distance, content.AnchoredPosition.Y);
-    }
+    private void SetStrip() => contentVec = CarouselStrip.Place(content, distance);
 
-    private void Dots(Color a, Color b, Color c)
-    {
-        if (dot1 != null)
-            dot1.Color = a;
-        if (dot2 != null)
-            dot2.Color = b;
-        if (dot3 != null)
-            dot3.Color = c;
-    }
+    private void MarkPage(int page) => CarouselStrip.MarkPage(page, DotCurrent, DotOther, dot1, dot2, dot3);
 
     public void OpenBigURL() => MoreGames.Instance.ClickSpecialUrl(_index);
 

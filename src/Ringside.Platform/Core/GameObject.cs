@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 
 namespace Ringside.Platform;
 
@@ -154,6 +155,33 @@ public sealed class GameObject
     {
         get => Transform.Position;
         set => Transform.Position = value;
+    }
+
+    /// <summary>
+    /// Delivers a message by method name, as outside services call back: the first component with a public
+    /// method of that name taking one text (or none, and then the text is dropped) runs it. False when no
+    /// component has one. An exception the method throws is logged, not passed on to the sender.
+    /// </summary>
+    public bool SendMessage(string method, string text)
+    {
+        foreach (var c in components)
+        {
+            var type = c.GetType();
+            var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public, new[] { typeof(string) })
+                ?? type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
+            if (m == null)
+                continue;
+            try
+            {
+                m.Invoke(c, m.GetParameters().Length == 1 ? new object[] { text } : null);
+            }
+            catch (TargetInvocationException ex)
+            {
+                DebugLog.Error($"{type.Name}.{method} on {Name} threw: {ex.InnerException}");
+            }
+            return true;
+        }
+        return false;
     }
 
     public override string ToString() => Name;

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Ringside.Platform;
 
 /// <summary>How a call reached the host: a static method, a static field read, or a method of a host object.</summary>
@@ -58,26 +56,9 @@ public sealed partial class AndroidHost
     {
         var target = services.Runtime.FindObject(objectName);
         if (target == null)
-        {
             DebugLog.Warning($"Android host: no object named '{objectName}' for the message {method}");
-            return;
-        }
-        foreach (var c in target.Components)
-        {
-            var withText = c.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public, new[] { typeof(string) });
-            if (withText != null)
-            {
-                withText.Invoke(c, new object[] { text });
-                return;
-            }
-            var bare = c.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
-            if (bare != null)
-            {
-                bare.Invoke(c, null);
-                return;
-            }
-        }
-        DebugLog.Warning($"Android host: '{objectName}' has no method {method} for the message");
+        else if (!target.SendMessage(method, text))
+            DebugLog.Warning($"Android host: '{objectName}' has no method {method} for the message");
     }
 }
 

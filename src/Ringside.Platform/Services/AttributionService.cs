@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Reflection;
 using System.Text;
 
 namespace Ringside.Platform;
@@ -117,28 +115,11 @@ public sealed class AttributionService
         DebugLog.Log(line.ToString());
     }
 
-    /// <summary>Calls a public method taking one text on a component of the shown object of that name.</summary>
+    /// <summary>Delivers a callback by method name, with its one text, to the shown object of that name.</summary>
     public static bool Deliver(string objectName, string method, string text)
     {
-        var target = Runtime.Current.FindObject(objectName);
-        if (target != null)
-        {
-            foreach (var c in target.Components)
-            {
-                var m = c.GetType().GetMethod(method, BindingFlags.Public | BindingFlags.Instance, new[] { typeof(string) });
-                if (m == null)
-                    continue;
-                try
-                {
-                    m.Invoke(c, new object[] { text });
-                }
-                catch (TargetInvocationException ex)
-                {
-                    DebugLog.Error(string.Format(CultureInfo.InvariantCulture, "{0}.{1} threw: {2}", c.GetType().Name, method, ex.InnerException));
-                }
-                return true;
-            }
-        }
+        if (Runtime.Current.FindObject(objectName)?.SendMessage(method, text) == true)
+            return true;
         DebugLog.Warning(Prefix + "no shown object '" + objectName + "' takes " + method);
         return false;
     }

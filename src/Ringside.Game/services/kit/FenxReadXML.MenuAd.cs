@@ -18,14 +18,8 @@ public partial class FenxReadXML
     {
         if (isMenuAdShown)
             yield break;
-        string url;
-        try
+        if (!TryAttribute("mpad", AdIDs.IsPortraitGame ? "img1" : "img2", out var url))
         {
-            url = Attribute("mpad", AdIDs.IsPortraitGame ? "img1" : "img2");
-        }
-        catch (ConfigurationGap gap)
-        {
-            DebugLog.Error("The configuration document cannot be read: " + gap.Message);
             StartRoutine(LoadNextLevel(AdIDs.NextLevelLoadTime));
             yield break;
         }
@@ -87,16 +81,7 @@ public partial class FenxReadXML
     /// <summary>Opens the advert's link; the main scene loads on the next frame.</summary>
     public void LoadMarketURL()
     {
-        string link;
-        try
-        {
-            link = Attribute("mpad", "linkto");
-        }
-        catch (ConfigurationGap gap)
-        {
-            DebugLog.Error("The configuration document cannot be read: " + gap.Message);
-            link = "";
-        }
+        TryAttribute("mpad", "linkto", out var link);
         StartRoutine(LoadNextLevel(0));
         App.OpenUrl(link);
     }

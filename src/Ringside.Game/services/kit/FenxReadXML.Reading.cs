@@ -33,7 +33,7 @@ public partial class FenxReadXML
         catch (ConfigurationGap gap)
         {
             // The studio's document is missing something we read: say so, and still open the main scene.
-            DebugLog.Error("The configuration document cannot be read: " + gap.Message);
+            LogGap(gap);
             StartRoutine(LoadNextLevel(AdIDs.NextLevelLoadTime));
             return;
         }
@@ -122,6 +122,24 @@ public partial class FenxReadXML
             ?? throw new ConfigurationGap($"<{element}> has no '{attribute}' attribute");
         return value.Value;
     }
+
+    /// <summary>An attribute as <see cref="Attribute"/> reads it; a gap is logged and answers false with an empty value.</summary>
+    private static bool TryAttribute(string element, string attribute, out string value)
+    {
+        try
+        {
+            value = Attribute(element, attribute);
+            return true;
+        }
+        catch (ConfigurationGap gap)
+        {
+            LogGap(gap);
+            value = "";
+            return false;
+        }
+    }
+
+    private static void LogGap(ConfigurationGap gap) => DebugLog.Error("The configuration document cannot be read: " + gap.Message);
 
     private static bool Flag(string text, string element, string attribute) =>
         bool.TryParse(text, out var b) ? b : throw new ConfigurationGap($"<{element} {attribute}=\"{text}\"> is neither True nor False");

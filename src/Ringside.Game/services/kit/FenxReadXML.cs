@@ -25,76 +25,51 @@ public partial class FenxReadXML : FenxMoreGames
     public static bool IsInternetAvailable() => Web.Reachability != NetworkReachability.NotReachable;
 
     /// <summary>The launch chain: the configuration address, then the back-up address, then the local copy; each path loads the main scene once.</summary>
-    public IEnumerator LoadXmlAllinone()
-    {
-        yield return new WaitSeconds(0);
-        DebugLog.Log("yes connected");
-        if (!IsInternetAvailable())
-        {
-            Ringside.Platform.Scenes.Load(MainScene);
-            yield break;
-        }
-        var www = Web.Fetch(AdIDs.XML_Url);
-        yield return www;
-        if (www.Error.Length == 0)
-        {
-            DebugLog.Log("null");
-            if (TakeFetched(www))
-            {
-                Ringside.Platform.Scenes.Load(MainScene);
-                yield break;
-            }
-        }
-        else
-            LogFetchFailure(www);
-        www = Web.Fetch(AdIDs.Backup_XML_Url);
-        yield return www;
-        if (www.Error.Length == 0 && TakeFetched(www))
-        {
-            Ringside.Platform.Scenes.Load(MainScene);
-            yield break;
-        }
-        if (www.Error.Length > 0)
-            LogFetchFailure(www);
-        LoadLocalXML();
-        Ringside.Platform.Scenes.Load(MainScene);
-    }
+    public IEnumerator LoadXmlAllinone() => FetchChain(AdIDs.XML_Url, AdIDs.Backup_XML_Url, offline: LoadMainScene, then: LoadMainScene);
 
     /// <summary>Fetches the document at an address (twice, then the local copy, on failure) and reads it into the kit.</summary>
-    public IEnumerator LoadXMLData(string str)
+    public IEnumerator LoadXMLData(string str) => FetchChain(str, str, offline: ReadLocalCopy, then: readDataToVariables);
+
+    // Both chains: a frame's wait, then the first address, the second, and the local copy; without a
+    // network only the offline step runs.
+    private IEnumerator FetchChain(string first, string second, Action offline, Action then)
     {
         yield return new WaitSeconds(0);
         DebugLog.Log("yes connected");
         if (!IsInternetAvailable())
         {
-            LoadLocalXML();
-            readDataToVariables();
+            offline();
             yield break;
         }
-        var www = Web.Fetch(str);
+        var www = Web.Fetch(first);
         yield return www;
         if (www.Error.Length == 0)
-        {
             DebugLog.Log("null");
-            if (TakeFetched(www))
-            {
-                readDataToVariables();
-                yield break;
-            }
-        }
-        else
-            LogFetchFailure(www);
-        www = Web.Fetch(str);
-        yield return www;
-        if (www.Error.Length == 0 && TakeFetched(www))
+        if (!Took(www))
         {
-            readDataToVariables();
-            yield break;
+            www = Web.Fetch(second);
+            yield return www;
+            if (!Took(www))
+                LoadLocalXML();
         }
-        if (www.Error.Length > 0)
-            LogFetchFailure(www);
+        then();
+    }
+
+    private static void LoadMainScene() => Ringside.Platform.Scenes.Load(MainScene);
+
+    private void ReadLocalCopy()
+    {
         LoadLocalXML();
         readDataToVariables();
+    }
+
+    /// <summary>Whether a finished fetch gave the document; a failed fetch is logged here.</summary>
+    private static bool Took(WebFetch www)
+    {
+        if (www.Error.Length == 0)
+            return TakeFetched(www);
+        LogFetchFailure(www);
+        return false;
     }
 
     /// <summary>Parses a fetched document into <see cref="xmlDoc"/>; text that is not well-formed XML counts as a failed fetch.</summary>
@@ -113,8 +88,14 @@ public partial class FenxReadXML : FenxMoreGames
         }
     }
 
-    private static void LogFetchFailure(WebFetch www) =>
-        DebugLog.Warning($"Fetching the configuration at '{www.Url}' failed: {www.Error}");
+    // No address is how a build without remote configuration is set up, so it is not a warning.
+    private static void LogFetchFailure(WebFetch www)
+    {
+        if (www.Url.Length == 0)
+            DebugLog.Log("No configuration address is set; the next source is used");
+        else
+            DebugLog.Warning($"Fetching the configuration at '{www.Url}' failed: {www.Error}");
+    }
 
     /// <summary>Parses the local copy among the game's resources into <see cref="xmlDoc"/>.</summary>
     private void LoadLocalXML()

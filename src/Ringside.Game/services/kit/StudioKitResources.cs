@@ -36,7 +36,7 @@ public static class StudioKitResources
         Fill(doc, AdIDs.PLAYGAMESERVICES_ID, settings["playGamesClientId"]);
         Fill(doc, AdIDs.LEADERBOARD_ID, settings["playGamesLeaderboardId"]);
         Fill(doc, AdIDs.GAME_PACKAGE_NAME, settings["packageName"]);
-        Fill(doc, AdIDs.GAME_URL, settings["storeAddress"].TrimEnd('/') + "/store/apps/details?id=" + settings["packageName"]);
+        Fill(doc, AdIDs.GAME_URL, MoreGames.DetailsPage(settings["storeAddress"], settings["packageName"]));
         using var text = new StringWriter();
         doc.Save(text);
         return text.ToString();

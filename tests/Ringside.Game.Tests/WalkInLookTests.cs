@@ -3,7 +3,7 @@ using Ringside.Platform;
 
 namespace Ringside.Game.Tests;
 
-public class EntranceLookTests
+public class WalkInLookTests
 {
     [Fact]
     public void The_walk_in_opponent_wears_the_stored_look_and_a_bad_stored_value_shows_item_0_with_one_warning()
