@@ -18,8 +18,9 @@ public static partial class MainMenuScene
     private static void BuildCareerScreens(MainMenuContext ctx)
     {
         var d = ctx.Director;
+        var canvas = FitCanvas("CareerCanvas", 1);
         // Shown on both career screens: the back button.
-        d.Carrer_UI = UiKit.Stretched("Carrer_UI", ctx.Canvas);
+        d.Carrer_UI = UiKit.Stretched("Carrer_UI", canvas);
         UiKit.Button("CareerBack", d.Carrer_UI, "BACK", UiKit.TopLeft, new Vector2(24, -24), new Vector2(150, 64),
             d, nameof(GameManagerScript.backbutton), fontSize: 26);
 
@@ -33,7 +34,7 @@ public static partial class MainMenuScene
         d.Carrierscriptref = first!.GameObject;
 
         // The career screen's title and the number of the fight to come.
-        d.championshipUI = UiKit.Stretched("championshipUI", ctx.Canvas);
+        d.championshipUI = UiKit.Stretched("championshipUI", canvas);
         UiKit.Label("CareerTitle", d.championshipUI, "CAREER", UiKit.Top, new Vector2(0, -30), new Vector2(600, 80), 60,
             color: UiKit.AccentColor).Bold = true;
         UiKit.Label("CareerHint", d.championshipUI, "Win ten fights to take a championship and open the next", UiKit.Top,
@@ -44,6 +45,17 @@ public static partial class MainMenuScene
 
         foreach (var go in new[] { d.Carrer_UI, d.champs_UI, d.championshipUI, d.carrerfight_UI })
             go.SetActive(false);
+    }
+
+    /// <summary>
+    /// A canvas for screens wider than a tall window (the cards, the wheel, the reward days): it shrinks them
+    /// to fit the window both ways instead of letting them run off its sides.
+    /// </summary>
+    private static GameObject FitCanvas(string name, int sortOrder)
+    {
+        var canvas = UiKit.Canvas(name, sortOrder);
+        canvas.AddComponent<FitWholeCanvas>();
+        return canvas;
     }
 
     private static CarrierScript BuildChampionshipCard(GameObject parent, int k)

@@ -24,7 +24,8 @@ public static partial class MainMenuScene
     {
         var d = ctx.Director;
         // The object stays shown with the menu; its window comes up only when there is something to show.
-        d.dailyreward = new GameObject("dailyreward", ctx.OverlayCanvas);
+        // Just below the overlay canvas (loading screen, settings), above the menus.
+        d.dailyreward = new GameObject("dailyreward", FitCanvas("DailyRewardCanvas", 49));
         d.dailyreward.AddComponent<UiRect>().Stretch();
         var reward = d.dailyreward.AddComponent<Daily_Reward>();
         var popup = d.dailyreward.AddComponent<DailyRewardPopup>();
@@ -103,7 +104,7 @@ public static partial class MainMenuScene
     private static void BuildSpinner(MainMenuContext ctx)
     {
         var d = ctx.Director;
-        var root = UiKit.Stretched("SpinnerUI", ctx.Canvas);
+        var root = UiKit.Stretched("SpinnerUI", FitCanvas("SpinnerCanvas", 1));
         d.SpinnerUI = root;
         var box = UiKit.Element("SpinnerBox", root, UiKit.Center, new Vector2(0, -30), new Vector2(1000, 560));
         UiKit.AddImage(box, UiKit.PanelColor with { A = 0.95f }, ImageShape.Rounded, takesPointer: true).CornerRadius = 22;
