@@ -42,6 +42,7 @@ public static partial class ItemLooks
         face = null;
         plains = null;
         ResetMeshes();
+        ResetIcons();
     }
 
     public static Color SkinColor(int i) => skins[Clamp(i, skins.Length, "skin colour")];

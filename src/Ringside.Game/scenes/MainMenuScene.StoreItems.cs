@@ -70,13 +70,13 @@ public static partial class MainMenuScene
             (go, n) => Add<glovesScript>(go, b => b.glovesno = n), Swatch.Picture, _ => Color.White, ItemLooks.GlovesTexture,
             new(0, 1.65f, 0), new(0, 0.1f, -2.3f), 0.4f),
         new("BEARD", "beard", ItemLooks.ItemCount, n => ItemLooks.BeardNames[n], nameof(BeardScript.OnSelectbeard),
-            (go, n) => Add<BeardScript>(go, b => b.beardno = n), Swatch.Shape, _ => ShapeSwatch, _ => null,
+            (go, n) => Add<BeardScript>(go, b => b.beardno = n), Swatch.Shape, _ => ShapeSwatch, ItemLooks.BeardIcon,
             new(0, 1.84f, 0), new(0.25f, 0.05f, -0.95f), 0.17f),
         new("MOUSTACHE", "mustache", ItemLooks.ItemCount, n => ItemLooks.MoustacheNames[n], nameof(mustacheScript.OnSelectmustache),
-            (go, n) => Add<mustacheScript>(go, b => b.mustacheno = n), Swatch.Shape, _ => ShapeSwatch, _ => null,
+            (go, n) => Add<mustacheScript>(go, b => b.mustacheno = n), Swatch.Shape, _ => ShapeSwatch, ItemLooks.MoustacheIcon,
             new(0, 1.86f, 0), new(0.15f, 0.03f, -0.85f), 0.15f),
         new("HAIR STYLE", "hairstyle", ItemLooks.ItemCount, n => ItemLooks.HairStyleNames[n], nameof(hairstyleScript.OnSelectHairstyle),
-            (go, n) => Add<hairstyleScript>(go, b => b.hairstyleno = n), Swatch.Shape, _ => ShapeSwatch, _ => null,
+            (go, n) => Add<hairstyleScript>(go, b => b.hairstyleno = n), Swatch.Shape, _ => ShapeSwatch, ItemLooks.HairStyleIcon,
             new(0, 1.88f, 0), new(0.5f, 0.2f, -1.0f), 0.17f),
         new("HAIR COLOUR", "HairColor", ItemLooks.HairColorCount, n => ItemLooks.HairColorNames[n], nameof(HairColorScript.OnSelectHairColor),
             (go, n) => Add<HairColorScript>(go, b => b.HairColorno = n), Swatch.Plain, ItemLooks.HairColor, _ => null,
@@ -202,7 +202,8 @@ public static partial class MainMenuScene
                 UiKit.AddImage(ink, Color.White).Texture = cat.Picture(n);
                 break;
             case Swatch.Shape:
-                UiKit.Label(key + "Try", swatch.GameObject, "TRY ON", UiKit.Center, Vector2.Zero, new Vector2(110, 40), 18, color: new Color(1, 1, 1, 0.7f));
+                var icon = UiKit.Stretched(key + "Icon", swatch.GameObject, 2);
+                UiKit.AddImage(icon, Color.White).Texture = cat.Picture(n);
                 break;
         }
 

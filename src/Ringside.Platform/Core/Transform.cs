@@ -22,8 +22,22 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
-    /// <summary>Bumped on every change here or above, so caches can tell they are stale.</summary>
-    public int Version { get; private set; }
+    // Stamps come from one rising counter, so the newest stamp on the way to the root tells whether anything
+    // here or above has changed: a change costs one stamp, not a walk over every descendant.
+    private static long stamps;
+    private long stamp;
+
+    /// <summary>Changes on every change here or above, so caches can tell they are stale.</summary>
+    public long Version
+    {
+        get
+        {
+            long v = stamp;
+            for (var p = Parent; p != null; p = p.Parent)
+                v = Math.Max(v, p.stamp);
+            return v;
+        }
+    }
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
 
@@ -167,12 +181,7 @@ public sealed class Transform
         return null;
     }
 
-    private void Touch()
-    {
-        Version++;
-        for (int i = 0; i < children.Count; i++)
-            children[i].Touch();
-    }
+    private void Touch() => stamp = Interlocked.Increment(ref stamps);
 
     internal void DetachChildList() => children.Clear();
 }
