@@ -38,7 +38,8 @@ public class GymScript : Component
         }
 
         // One easing step per tap: quick taps climb the bar fast, but each adds less than the one before.
-        if (PlayerInput.PointerDown && dumbbellenergybar != null && dumbbellenergybar.FillAmount < 1)
+        // A press that a button takes (Done, the settings) is that button's, not a lift tap.
+        if (PlayerInput.PointerDown && !PlayerInput.PointerTakenByUi && dumbbellenergybar != null && dumbbellenergybar.FillAmount < 1)
             dumbbellenergybar.FillAmount = Ease(dumbbellenergybar.FillAmount, 1, 10);
 
         if (kickbar != null)
