@@ -31,7 +31,7 @@ public class GymScript : Component
 
     protected override void OnFrame()
     {
-        if (!Timeup && GymClock.Step(ref Milli, ref seconds, ref Minutes) == ClockTick.Zero)
+        if (!Timeup && CountdownClock.Step(ref Milli, ref seconds, ref Minutes) == ClockTick.Zero)
         {
             CallLater(nameof(kick), 0.4f);
             Timeup = true;
