@@ -7,7 +7,7 @@ namespace Ringside.Desktop.Tests;
 public sealed class TextLayoutTests
 {
     // Ten pixels a character keeps the arithmetic readable.
-    private static float Measure(string s) => s.Length * 10;
+    private static float Measure(ReadOnlySpan<byte> utf8) => Encoding.UTF8.GetCharCount(utf8[..^1]) * 10;
 
     private static string[] Lines(TextLayout l) => l.Lines.Select(b => Encoding.UTF8.GetString(b, 0, b.Length - 1)).ToArray();
 
@@ -17,12 +17,33 @@ public sealed class TextLayoutTests
     [InlineData("Knockout!\nTen", 500, true, new[] { "Knockout!", "Ten" })]
     [InlineData("Unbelievablyunbreakable word", 60, true, new[] { "Unbelievablyunbreakable", "word" })]
     [InlineData("", 100, true, new[] { "" })]
+    [InlineData("Round  one begins", 100, true, new[] { "Round  one", "begins" })]
+    [InlineData(" Leading space", 500, true, new[] { "Leading space" })]
+    [InlineData("One\r\nTwo", 500, false, new[] { "One", "Two" })]
+    [InlineData("Ümlaut über", 60, true, new[] { "Ümlaut", "über" })]
     public void Breaks_lines_at_words_that_would_overflow(string text, float width, bool wrap, string[] expected)
     {
         var l = new TextLayout();
         l.Build(text, 1, 20, width, false, wrap, Measure);
         Assert.Equal(expected, Lines(l));
         Assert.All(l.Lines, b => Assert.Equal(0, b[^1]));
+    }
+
+    [Fact]
+    public void A_new_text_of_the_same_length_is_laid_out_without_allocating()
+    {
+        var l = new TextLayout();
+        TextLayout.Measure measure = Measure;
+        var seconds = Enumerable.Range(10, 50).Select(n => $"Round 2\n0:{n}").ToArray();
+        l.Build("Round 2\n0:60", 1, 20, 500, false, true, measure);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < seconds.Length; i++)
+            l.Build(seconds[i], i + 2, 20, 500, false, true, measure);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { "Round 2", "0:59" }, Lines(l));
+        Assert.Equal(40, l.Widths[1]);
     }
 
     [Theory]

@@ -154,6 +154,28 @@ public class KeyValueStoreTests
     }
 
     [Fact]
+    public void Progress_that_can_be_read_but_not_written_loads_and_the_player_is_told_it_will_not_be_saved()
+    {
+        using var dir = new TempDir();
+        var path = dir.File("keys.db");
+        using (var store = KeyValueStore.Open(path))
+        {
+            store.SetInt("Coins", 1200);
+            Assert.Null(store.Notice);
+        }
+        // A folder where the journal must go: the file opens read-only only, whoever runs the test.
+        Directory.CreateDirectory(path + "-wal");
+        var errors = new List<string>();
+        using var again = KeyValueStore.Open(path, errors.Add);
+
+        Assert.True(again.IsReadOnly);
+        Assert.Equal(1200, again.GetInt("Coins"));
+        Assert.Contains("loaded read-only", Assert.Single(errors));
+        Assert.Contains("nothing from this game will be saved", again.Notice);
+        Assert.Contains(path, again.Notice);
+    }
+
+    [Fact]
     public void A_folder_in_the_way_leaves_the_keys_in_memory_for_the_run()
     {
         using var dir = new TempDir();

@@ -36,6 +36,39 @@ public class TransformTests
     }
 
     [Fact]
+    public void Version_changes_with_every_change_here_or_above_and_not_with_a_sibling()
+    {
+        using var w = new TestWorld();
+        GameObject root = null!, arm = null!, hand = null!, leg = null!, other = null!;
+        w.Runtime.Build(() =>
+        {
+            root = new GameObject("root");
+            arm = new GameObject("arm", root);
+            hand = new GameObject("hand", arm);
+            leg = new GameObject("leg", root);
+            other = new GameObject("other");
+        });
+        var seen = new HashSet<long> { hand.Transform.Version };
+        void Changed(string why)
+        {
+            Assert.True(seen.Add(hand.Transform.Version), why);
+        }
+
+        root.Transform.LocalPosition = Vector3.One;
+        Changed("the root moved");
+        arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1);
+        Changed("the parent turned");
+        hand.Transform.LocalScale = new Vector3(2, 2, 2);
+        Changed("it grew");
+        long before = hand.Transform.Version;
+        leg.Transform.LocalPosition = Vector3.UnitY;
+        other.Transform.LocalPosition = Vector3.UnitY;
+        Assert.Equal(before, hand.Transform.Version);
+        hand.Transform.SetParent(other.Transform);
+        Changed("it moved to another parent");
+    }
+
+    [Fact]
     public void An_object_cannot_be_put_under_itself_or_its_descendant()
     {
         using var w = new TestWorld();

@@ -48,10 +48,12 @@ internal sealed unsafe class FontSet : IDisposable
         return font;
     }
 
-    public float Measure(string text, float pixels, bool isBold)
+    /// <summary>Width of NUL-terminated UTF-8 text: nothing is marshalled.</summary>
+    public float Measure(ReadOnlySpan<byte> utf8, float pixels, bool isBold)
     {
         var font = Get(pixels, isBold);
-        return Raylib.MeasureTextEx(font, text, pixels, Spacing).X;
+        fixed (byte* p = utf8)
+            return Raylib.MeasureTextEx(font, (sbyte*)p, pixels, Spacing).X;
     }
 
     public void Draw(byte[] utf8, Vector2 topLeftRaylib, float pixels, bool isBold, Raylib_cs.Color color)

@@ -6,10 +6,14 @@ namespace Ringside.Desktop;
 
 /// <summary>
 /// A label's text broken into lines that fit its rectangle, placed by its alignment. Built only when the text,
-/// size or rectangle width changes; the lines keep their UTF-8 bytes so drawing marshals nothing.
+/// size or rectangle width changes; the lines keep their UTF-8 bytes so drawing marshals nothing, and a rebuild
+/// reuses them (a clock's next second allocates nothing).
 /// </summary>
 internal sealed class TextLayout
 {
+    /// <summary>Width in pixels of NUL-terminated UTF-8 text.</summary>
+    public delegate float Measure(ReadOnlySpan<byte> utf8);
+
     public int Version = -1;
     public float FontPixels;
     public float WrapWidth;
@@ -18,6 +22,10 @@ internal sealed class TextLayout
 
     public readonly List<byte[]> Lines = new();
     public readonly List<float> Widths = new();
+
+    // Lines of earlier builds, kept for reuse when a new line has the same length in bytes.
+    private readonly List<byte[]> spare = new(8);
+    private byte[] scratch = new byte[64];
 
     public float LineHeight => FontPixels * 1.18f;
 
@@ -28,50 +36,92 @@ internal sealed class TextLayout
         && (!label.Wrap || MathF.Abs(WrapWidth - wrapWidth) < 0.5f);
 
     /// <summary>Breaks text into lines no wider than wrapWidth (when wrapping); a word too long keeps its own line.</summary>
-    public void Build(string text, int version, float fontPixels, float wrapWidth, bool bold, bool wrap, Func<string, float> measure)
+    public void Build(string text, int version, float fontPixels, float wrapWidth, bool bold, bool wrap, Measure measure)
     {
         Version = version;
         FontPixels = fontPixels;
         WrapWidth = wrapWidth;
         Bold = bold;
         Wrap = wrap;
+        spare.AddRange(Lines);
         Lines.Clear();
         Widths.Clear();
-        var paragraphs = text.Replace("\r\n", "\n").Split('\n');
-        var line = new StringBuilder();
-        foreach (var para in paragraphs)
+        int pos = 0;
+        while (true)
         {
-            if (!wrap)
-            {
-                Add(para, measure);
-                continue;
-            }
-            line.Clear();
-            foreach (var word in para.Split(' '))
-            {
-                string candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && measure(candidate) > wrapWidth + 0.5f)
-                {
-                    Add(line.ToString(), measure);
-                    line.Clear();
-                    line.Append(word);
-                }
-                else
-                {
-                    line.Clear();
-                    line.Append(candidate);
-                }
-            }
-            Add(line.ToString(), measure);
+            // Paragraphs end at a line feed; a carriage return just before it goes with it.
+            int feed = text.IndexOf('\n', pos);
+            int end = feed < 0 ? text.Length : feed;
+            int paragraphEnd = feed > pos && text[feed - 1] == '\r' ? feed - 1 : end;
+            var paragraph = text.AsSpan(pos, paragraphEnd - pos);
+            if (wrap)
+                WrapParagraph(paragraph, wrapWidth, measure);
+            else
+                Add(paragraph, measure);
+            if (feed < 0)
+                break;
+            pos = feed + 1;
         }
+        spare.Clear();
     }
 
-    private void Add(string s, Func<string, float> measure)
+    // A line is always a run of the paragraph: its words joined by the single spaces between them.
+    private void WrapParagraph(ReadOnlySpan<char> paragraph, float wrapWidth, Measure measure)
     {
-        var bytes = new byte[Encoding.UTF8.GetByteCount(s) + 1];
-        Encoding.UTF8.GetBytes(s, 0, s.Length, bytes, 0);
+        int lineStart = 0, lineEnd = 0;
+        int wordStart = 0;
+        while (true)
+        {
+            int space = paragraph[wordStart..].IndexOf(' ');
+            int wordEnd = space < 0 ? paragraph.Length : wordStart + space;
+            if (lineEnd == lineStart)
+            {
+                lineStart = wordStart;
+                lineEnd = wordEnd;
+            }
+            else if (Width(paragraph[lineStart..wordEnd], measure) > wrapWidth + 0.5f)
+            {
+                Add(paragraph[lineStart..lineEnd], measure);
+                lineStart = wordStart;
+                lineEnd = wordEnd;
+            }
+            else
+                lineEnd = wordEnd;
+            if (space < 0)
+                break;
+            wordStart = wordEnd + 1;
+        }
+        Add(paragraph[lineStart..lineEnd], measure);
+    }
+
+    private float Width(ReadOnlySpan<char> text, Measure measure)
+    {
+        int n = Encoding.UTF8.GetByteCount(text) + 1;
+        if (scratch.Length < n)
+            scratch = new byte[Math.Max(n, scratch.Length * 2)];
+        int written = Encoding.UTF8.GetBytes(text, scratch);
+        scratch[written] = 0;
+        return measure(scratch.AsSpan(0, written + 1));
+    }
+
+    private void Add(ReadOnlySpan<char> text, Measure measure)
+    {
+        int n = Encoding.UTF8.GetByteCount(text) + 1;
+        byte[]? bytes = null;
+        for (int i = 0; i < spare.Count; i++)
+        {
+            if (spare[i].Length == n)
+            {
+                bytes = spare[i];
+                spare.RemoveAt(i);
+                break;
+            }
+        }
+        bytes ??= new byte[n];
+        Encoding.UTF8.GetBytes(text, bytes);
+        bytes[n - 1] = 0;
         Lines.Add(bytes);
-        Widths.Add(s.Length == 0 ? 0 : measure(s));
+        Widths.Add(text.Length == 0 ? 0 : measure(bytes));
     }
 
     /// <summary>

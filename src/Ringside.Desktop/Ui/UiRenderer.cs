@@ -23,7 +23,10 @@ internal sealed class UiRenderer
     {
         this.fonts = fonts;
         this.textures = textures;
+        measureLine = MeasureLine;
     }
+
+    private readonly TextLayout.Measure measureLine;
 
     public void Draw(Runtime runtime)
     {
@@ -211,11 +214,17 @@ internal sealed class UiRenderer
         }
     }
 
-    // Kept apart from DrawLabel so that the measuring closure is only made when the text changes.
+    // The size and face that measureLine measures in: set before each layout, so no closure is made per change.
+    private float measurePx;
+    private bool measureBold;
+
+    private float MeasureLine(ReadOnlySpan<byte> utf8) => fonts.Measure(utf8, measurePx, measureBold);
+
     private void Relayout(TextLayout layout, UiLabel label, float px, float width)
     {
-        bool bold = label.Bold;
-        layout.Build(label.Text, label.Version, px, width, bold, label.Wrap, s => fonts.Measure(s, px, bold));
+        measurePx = px;
+        measureBold = label.Bold;
+        layout.Build(label.Text, label.Version, px, width, label.Bold, label.Wrap, measureLine);
     }
 
     internal static RColor ToRaylib(PColor c) => new(c.R8, c.G8, c.B8, c.A8);

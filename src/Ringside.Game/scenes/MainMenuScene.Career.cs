@@ -80,15 +80,18 @@ public static partial class MainMenuScene
         UiKit.AddImage(lockImg, new Color(0.02f, 0.02f, 0.05f, 0.7f), ImageShape.Rounded).CornerRadius = 18;
         // Below the name, so a locked card still says what it holds.
         var lockColor = new Color(0.75f, 0.75f, 0.8f);
-        UiKit.Image("LockShackle" + k, lockImg, UiKit.Center, new Vector2(0, -52), new Vector2(54, 60), lockColor, ImageShape.Circle);
-        UiKit.Image("LockShackleHole" + k, lockImg, UiKit.Center, new Vector2(0, -52), new Vector2(34, 40), new Color(0.1f, 0.1f, 0.13f), ImageShape.Circle);
-        UiKit.Image("LockBody" + k, lockImg, UiKit.Center, new Vector2(0, -82), new Vector2(76, 56), new Color(0.85f, 0.7f, 0.2f), ImageShape.Rounded);
-        UiKit.Label("LockText" + k, lockImg, "WIN CHAMPIONSHIP " + k, UiKit.Bottom, new Vector2(0, 24), new Vector2(240, 34), 20);
+        UiKit.Image("LockShackle" + k, lockImg, UiKit.Center, new Vector2(0, -44), new Vector2(50, 54), lockColor, ImageShape.Circle);
+        UiKit.Image("LockShackleHole" + k, lockImg, UiKit.Center, new Vector2(0, -44), new Vector2(30, 34), new Color(0.1f, 0.1f, 0.13f), ImageShape.Circle);
+        UiKit.Image("LockBody" + k, lockImg, UiKit.Center, new Vector2(0, -72), new Vector2(72, 48), new Color(0.85f, 0.7f, 0.2f), ImageShape.Rounded);
+        // Over the PLAY line, which a locked card does not offer.
+        var lockNote = UiKit.Image("LockNote" + k, lockImg, UiKit.Bottom, new Vector2(0, 16), new Vector2(236, 50), new Color(0.05f, 0.05f, 0.08f), ImageShape.Rounded);
+        UiKit.Label("LockText" + k, lockNote, "WIN CHAMPIONSHIP " + k, UiKit.Center, Vector2.Zero, new Vector2(230, 34), 20);
         script.Lockimg = lockImg;
 
-        var badge = UiKit.Image("acheive" + k, card, UiKit.TopRight, new Vector2(18, 18), new Vector2(96, 96), UiKit.AccentColor, ImageShape.Circle);
+        // The badge covers the card's PLAY line: a won championship starts no more fights.
+        var badge = UiKit.Image("acheive" + k, card, UiKit.Bottom, new Vector2(0, 14), new Vector2(232, 56), UiKit.AccentColor, ImageShape.Rounded);
         badge.GetComponent<UiImage>()!.Outline = new Color(0.55f, 0.35f, 0.05f);
-        UiKit.Label("BadgeText" + k, badge, "WON", UiKit.Center, Vector2.Zero, new Vector2(90, 40), 26, color: new Color(0.35f, 0.2f, 0.02f)).Bold = true;
+        UiKit.Label("BadgeText" + k, badge, "CHAMPION", UiKit.Center, Vector2.Zero, new Vector2(220, 44), 28, color: new Color(0.35f, 0.2f, 0.02f)).Bold = true;
         script.acheive = badge;
         lockImg.SetActive(k > 0);
         badge.SetActive(false);

@@ -22,8 +22,22 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
-    /// <summary>Bumped on every change here or above, so caches can tell they are stale.</summary>
-    public int Version { get; private set; }
+    // Stamps come from one rising counter, so the newest stamp on the way to the root tells whether anything
+    // here or above has changed: a change costs one stamp, not a walk over every descendant.
+    private static long stamps;
+    private long stamp;
+
+    /// <summary>Changes on every change here or above, so caches can tell they are stale.</summary>
+    public long Version
+    {
+        get
+        {
+            long v = stamp;
+            for (var p = Parent; p != null; p = p.Parent)
+                v = Math.Max(v, p.stamp);
+            return v;
+        }
+    }
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
 
@@ -46,7 +60,34 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix4x4 WorldMatrix => World(out _);
+
+    // The world matrix is kept with the version it was made at and made again only when something on the way to
+    // the root has changed since: boxers and cameras read their places many times a frame.
+    private Matrix4x4 world;
+    private long worldVersion = -1;
+
+    private Matrix4x4 World(out long version)
+    {
+        if (Parent == null)
+        {
+            version = stamp;
+            if (worldVersion != version)
+            {
+                world = LocalMatrix;
+                worldVersion = version;
+            }
+            return world;
+        }
+        var parentWorld = Parent.World(out long parentVersion);
+        version = Math.Max(stamp, parentVersion);
+        if (worldVersion != version)
+        {
+            world = LocalMatrix * parentWorld;
+            worldVersion = version;
+        }
+        return world;
+    }
 
     public Vector3 Position
     {
@@ -95,6 +136,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        GameObject.Runtime.StructureChanged();
         if (keepWorld)
         {
             Position = worldPos;
@@ -110,6 +152,7 @@ public sealed class Transform
             return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        GameObject.Runtime.StructureChanged();
     }
 
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
@@ -167,12 +210,11 @@ public sealed class Transform
         return null;
     }
 
-    private void Touch()
-    {
-        Version++;
-        for (int i = 0; i < children.Count; i++)
-            children[i].Touch();
-    }
+    private void Touch() => stamp = Interlocked.Increment(ref stamps);
 
-    internal void DetachChildList() => children.Clear();
+    internal void DetachChildList()
+    {
+        children.Clear();
+        GameObject.Runtime.StructureChanged();
+    }
 }

@@ -73,11 +73,11 @@ public sealed class GameSession : IDisposable
         || (Options.Frames is { } f && frames >= f)
         || (Options.Seconds is { } s && seconds >= s - 1e-9);
 
-    /// <summary>Loads the first scene and, when the saved progress was lost for this run, tells the player.</summary>
+    /// <summary>Loads the first scene and, when the saved progress was lost or cannot be saved in this run, tells the player.</summary>
     public void Start(string scene)
     {
         Runtime.LoadScene(scene);
-        if (Runtime.Store.DefaultsNotice is { } notice)
+        if (Runtime.Store.Notice is { } notice)
             SavedKeysNotice.Show(Runtime, notice);
     }
 

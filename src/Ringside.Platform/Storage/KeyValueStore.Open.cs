@@ -68,11 +68,11 @@ public sealed partial class KeyValueStore
         {
             reportError?.Invoke($"Saved keys at {path} could not be read ({fault.Message}) nor moved aside ({moveEx.Message}); keys are kept in memory for this run only");
             Path = null;
-            DefaultsNotice = $"Your saved progress could not be read, so this game starts from the beginning and is not saved. The file was left at {path}.";
+            Notice = $"Your saved progress could not be read, so this game starts from the beginning and is not saved. The file was left at {path}.";
             return;
         }
         reportError?.Invoke($"Saved keys at {path} could not be read ({fault.Message}); moved to {aside}, starting with defaults");
-        DefaultsNotice = $"Your saved progress could not be read, so this game starts from the beginning. The old file was kept as {aside}.";
+        Notice = $"Your saved progress could not be read, so this game starts from the beginning. The old file was kept as {aside}.";
         try
         {
             Connect(writable: true, immutable: false);
@@ -98,6 +98,7 @@ public sealed partial class KeyValueStore
                 Load();
                 IsReadOnly = true;
                 reportError?.Invoke($"Saved keys at {path} cannot be written ({fault.Message}); they are loaded read-only and changes in this run are not saved");
+                Notice = $"Your saved progress was loaded, but it cannot be written, so nothing from this game will be saved. The file is at {path}.";
                 return;
             }
             catch (Exception ex) when (IsStorageFault(ex))
@@ -112,7 +113,7 @@ public sealed partial class KeyValueStore
             return;
         }
         reportError?.Invoke($"Saved keys at {path} could not be opened ({fault.Message}); the file is left as it is, this run starts with defaults and keeps its keys in memory");
-        DefaultsNotice = $"Your saved progress could not be read ({fault.Message}), so this game starts from the beginning and is not saved. The file was left untouched at {path}.";
+        Notice = $"Your saved progress could not be read ({fault.Message}), so this game starts from the beginning and is not saved. The file was left untouched at {path}.";
     }
 
     private static bool IsAbsent(string path)

@@ -32,10 +32,11 @@ public sealed partial class KeyValueStore : IDisposable
     public IReadOnlyCollection<string> PendingKeys => pending;
 
     /// <summary>
-    /// For the player, when saved progress existed but could not be read and this run starts from defaults:
-    /// what happened and where the old file is. Null otherwise.
+    /// For the player, when saved progress cannot be used as usual: it could not be read and this run starts
+    /// from defaults (what happened and where the old file is), or it was loaded but nothing of this run
+    /// can be saved. Null otherwise.
     /// </summary>
-    public string? DefaultsNotice { get; private set; }
+    public string? Notice { get; private set; }
 
     public static KeyValueStore InMemory() => new();
 

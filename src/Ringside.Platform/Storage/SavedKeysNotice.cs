@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Ringside.Platform;
 
 /// <summary>
-/// A message across the top of the window that the saved progress could not be read, so the player is
-/// not left wondering why everything is gone. It lets clicks through and goes away by itself.
+/// A message across the top of the window that the saved progress could not be read, or cannot be saved,
+/// so the player is not left wondering where it went. It lets clicks through and goes away by itself.
 /// </summary>
 public sealed class SavedKeysNotice : TimedMessage
 {
@@ -23,7 +23,8 @@ public sealed class SavedKeysNotice : TimedMessage
             r.AnchorMax = new Vector2(1, 1);
             r.Pivot = new Vector2(0.5f, 1);
             r.AnchoredPosition = new Vector2(0, -24);
-            r.SizeDelta = new Vector2(-80, 150);
+            // Three lines of text at most: low enough to leave the title and close button of a panel below it clear.
+            r.SizeDelta = new Vector2(-80, 112);
         });
         return view!;
     }
