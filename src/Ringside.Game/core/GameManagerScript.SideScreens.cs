@@ -175,10 +175,9 @@ public partial class GameManagerScript
         App.OpenUrl("");
     }
 
-    /// <summary>The menu's more-games button: the empty link, and the cross-promotion's more-games page.</summary>
+    // The menu's more-games button also shows the cross-promotion's page, through that page's own binding.
     public void moreGames()
     {
         App.OpenUrl("");
-        MoreGames.Instance?.moreGameObj?.SetActive(true);
     }
 }
