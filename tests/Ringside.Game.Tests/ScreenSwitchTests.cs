@@ -5,7 +5,7 @@ namespace Ringside.Game.Tests;
 public class ScreenSwitchTests
 {
     // The menu screens' visibility: + shown, - hidden, . left as it was. One column per operation.
-    private const string Table = """
+    private static readonly SwitchTable Table = new("""
         object                   MainMenuEnable StoreEnable StoreEnabletest characterCustomisationtest OpponentSelection OpponentSelectiontest backbutton
         MainMenu                 +              .           +               -                          -                 .                     .
         MainMenuUI               +              .           -               -                          -                 .                     .
@@ -39,26 +39,10 @@ public class ScreenSwitchTests
         TutorialUI               -              -           .               .                          .                 .                     -
         SpinnerUI                .              .           .               .                          .                 .                     -
         LoadingScreen            .              +           -               .                          +                 -                     +
-        """;
+        """);
 
-    private static readonly string[][] Rows = Table.Split('\n', StringSplitOptions.RemoveEmptyEntries)
-        .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();
+    public static TheoryData<string, bool> Switches() => Table.Cases();
 
-    public static TheoryData<string, bool> Switches()
-    {
-        var data = new TheoryData<string, bool>();
-        foreach (var op in Rows[0].Skip(1))
-        {
-            data.Add(op, true);
-            data.Add(op, false);
-        }
-        return data;
-    }
-
-    /// <summary>
-    /// Every object of the table starts shown (or hidden); after the operation the show and hide cells must hold
-    /// and the empty cells must have kept the starting state.
-    /// </summary>
     [Theory]
     [MemberData(nameof(Switches))]
     public void Each_switch_shows_hides_and_leaves_exactly_its_objects(string operation, bool startShown)
@@ -66,24 +50,7 @@ public class ScreenSwitchTests
         using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1));
         game.Load();
         game.AdvanceSeconds(9);
-        var d = game.Component<GameManagerScript>("GameManager");
-        foreach (var row in Rows.Skip(1))
-            game.Object(row[0]).SetActive(startShown);
-        foreach (var entry in d.Tutorialdelete)
-            entry.SetActive(true);
-
-        int column = Array.IndexOf(Rows[0], operation);
-        Assert.True(d.CallByName(operation));
-
-        foreach (var row in Rows.Skip(1))
-        {
-            bool expected = row[column] switch { "+" => true, "-" => false, _ => startShown };
-            Assert.True(expected == game.Object(row[0]).ActiveSelf,
-                $"after {operation}, '{row[0]}' should be {(expected ? "shown" : "hidden")}");
-        }
-        bool resetsTutorial = Rows.First(r => r[0] == "Tutorial")[column] == "-";
-        foreach (var entry in d.Tutorialdelete)
-            Assert.Equal(!resetsTutorial, entry.ActiveSelf);
+        Table.Check(game, operation, startShown);
     }
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Ringside.Game.Tests;
 public class SideScreenSwitchTests
 {
     // The career and spinner screens' visibility: + shown, - hidden, . left as it was. One column per operation.
-    private const string Table = """
+    private static readonly SwitchTable Table = new("""
         object                Carrierenabletest CarrierFightenable CarrierFightenabletest SpinnerEnable spinnerenabletest
         MainMenu              -                 -                  .                      .             +
         MainMenuUI            -                 -                  .                      .             -
@@ -37,21 +37,9 @@ public class SideScreenSwitchTests
         TutorialUI            -                 -                  .                      -             .
         SpinnerUI             .                 .                  .                      .             .
         LoadingScreen         .                 +                  -                      +             -
-        """;
+        """);
 
-    private static readonly string[][] Rows = Table.Split('\n', StringSplitOptions.RemoveEmptyEntries)
-        .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();
-
-    public static TheoryData<string, bool> Switches()
-    {
-        var data = new TheoryData<string, bool>();
-        foreach (var op in Rows[0].Skip(1))
-        {
-            data.Add(op, true);
-            data.Add(op, false);
-        }
-        return data;
-    }
+    public static TheoryData<string, bool> Switches() => Table.Cases();
 
     [Theory]
     [MemberData(nameof(Switches))]
@@ -60,24 +48,7 @@ public class SideScreenSwitchTests
         using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1));
         game.Load();
         game.AdvanceSeconds(9);
-        var d = game.Director;
-        foreach (var row in Rows.Skip(1))
-            game.Object(row[0]).SetActive(startShown);
-        foreach (var entry in d.Tutorialdelete)
-            entry.SetActive(true);
-
-        int column = Array.IndexOf(Rows[0], operation);
-        Assert.True(d.CallByName(operation));
-
-        foreach (var row in Rows.Skip(1))
-        {
-            bool expected = row[column] switch { "+" => true, "-" => false, _ => startShown };
-            Assert.True(expected == game.Object(row[0]).ActiveSelf,
-                $"after {operation}, '{row[0]}' should be {(expected ? "shown" : "hidden")}");
-        }
-        bool resetsTutorial = Rows.First(r => r[0] == "Tutorial")[column] == "-";
-        foreach (var entry in d.Tutorialdelete)
-            Assert.Equal(!resetsTutorial, entry.ActiveSelf);
+        Table.Check(game, operation, startShown);
     }
 
     [Theory]
