@@ -69,12 +69,7 @@ public partial class GameManagerScript
     /// <summary>Career mode, set before the settings panel closes so a paused game resumes.</summary>
     private void EnterCareerMode()
     {
-        TutorialReset();
-        Tutorial.SetActive(false);
-        TutorialUI.SetActive(false);
-        gameplaytype = Gameplaytype.Carrier;
-        Startfighting();
-        PlayMusic(MainMenuBGM, 1f);
+        EnterMenuMode(Gameplaytype.Carrier);
         Sound.SoundClose();
     }
 
