@@ -67,13 +67,7 @@ public sealed class GameSettings
     }
 
     /// <summary>The settings document built into the game.</summary>
-    public static string DefaultDocument()
-    {
-        using var stream = typeof(GameSettings).Assembly.GetManifestResourceStream("Ringside.Game.settings.json")
-            ?? throw new InvalidOperationException("The settings document is missing from the game");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
+    public static string DefaultDocument() => EmbeddedText.Read("Ringside.Game.settings.json", "The settings document");
 
     /// <summary>Reads the document among the runtime's resources, applies overrides, and sets up the services from it.</summary>
     public static GameSettings Install(Runtime runtime, IReadOnlyDictionary<string, string>? overrides)

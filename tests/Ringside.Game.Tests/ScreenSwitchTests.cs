@@ -5,7 +5,7 @@ namespace Ringside.Game.Tests;
 public class ScreenSwitchTests
 {
     // The menu screens' visibility: + shown, - hidden, . left as it was. One column per operation.
-    private static readonly SwitchTable Table = new("""
+    private const string Table = """
         object                   MainMenuEnable StoreEnable StoreEnabletest characterCustomisationtest OpponentSelection OpponentSelectiontest backbutton
         MainMenu                 +              .           +               -                          -                 .                     .
         MainMenuUI               +              .           -               -                          -                 .                     .
@@ -39,10 +39,16 @@ public class ScreenSwitchTests
         TutorialUI               -              -           .               .                          .                 .                     -
         SpinnerUI                .              .           .               .                          .                 .                     -
         LoadingScreen            .              +           -               .                          +                 -                     +
-        """);
+        """;
 
-    public static TheoryData<string, bool> Switches() => Table.Cases();
+    private static readonly VisibilityTable Screens = new(Table);
 
+    public static TheoryData<string, bool> Switches() => Screens.Switches();
+
+    /// <summary>
+    /// Every object of the table starts shown (or hidden); after the operation the show and hide cells must hold
+    /// and the empty cells must have kept the starting state.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Switches))]
     public void Each_switch_shows_hides_and_leaves_exactly_its_objects(string operation, bool startShown)
@@ -50,7 +56,17 @@ public class ScreenSwitchTests
         using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1));
         game.Load();
         game.AdvanceSeconds(9);
-        Table.Check(game, operation, startShown);
+        var d = game.Component<GameManagerScript>("GameManager");
+        Screens.SetAll(game, startShown);
+        foreach (var entry in d.Tutorialdelete)
+            entry.SetActive(true);
+
+        Assert.True(d.CallByName(operation));
+
+        Screens.AssertAfter(game, operation, startShown);
+        bool resetsTutorial = Screens.Cell("Tutorial", operation) == "-";
+        foreach (var entry in d.Tutorialdelete)
+            Assert.Equal(!resetsTutorial, entry.ActiveSelf);
     }
 
     [Theory]

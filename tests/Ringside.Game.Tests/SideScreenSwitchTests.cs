@@ -6,7 +6,7 @@ namespace Ringside.Game.Tests;
 public class SideScreenSwitchTests
 {
     // The career and spinner screens' visibility: + shown, - hidden, . left as it was. One column per operation.
-    private static readonly SwitchTable Table = new("""
+    private const string Table = """
         object                Carrierenabletest CarrierFightenable CarrierFightenabletest SpinnerEnable spinnerenabletest
         MainMenu              -                 -                  .                      .             +
         MainMenuUI            -                 -                  .                      .             -
@@ -37,9 +37,11 @@ public class SideScreenSwitchTests
         TutorialUI            -                 -                  .                      -             .
         SpinnerUI             .                 .                  .                      .             .
         LoadingScreen         .                 +                  -                      +             -
-        """);
+        """;
 
-    public static TheoryData<string, bool> Switches() => Table.Cases();
+    private static readonly VisibilityTable Screens = new(Table);
+
+    public static TheoryData<string, bool> Switches() => Screens.Switches();
 
     [Theory]
     [MemberData(nameof(Switches))]
@@ -48,7 +50,17 @@ public class SideScreenSwitchTests
         using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1));
         game.Load();
         game.AdvanceSeconds(9);
-        Table.Check(game, operation, startShown);
+        var d = game.Director;
+        Screens.SetAll(game, startShown);
+        foreach (var entry in d.Tutorialdelete)
+            entry.SetActive(true);
+
+        Assert.True(d.CallByName(operation));
+
+        Screens.AssertAfter(game, operation, startShown);
+        bool resetsTutorial = Screens.Cell("Tutorial", operation) == "-";
+        foreach (var entry in d.Tutorialdelete)
+            Assert.Equal(!resetsTutorial, entry.ActiveSelf);
     }
 
     [Theory]

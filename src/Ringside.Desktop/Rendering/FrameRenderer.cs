@@ -61,6 +61,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Sweep()
     {
+        scene.Sweep();
         meshes.Sweep();
         textures.Sweep();
     }

@@ -29,10 +29,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly List<Light> points = new();
     private bool glClearMissing;
 
+    private readonly StaticBatches batches = new();
+    private readonly Func<MeshRenderer, bool> mayMerge;
+
     public SceneRenderer(MeshCache meshes, TextureCache textures)
     {
         this.meshes = meshes;
         this.textures = textures;
+        mayMerge = MayMerge;
         shader = new LitShader();
         material = Raylib.LoadMaterialDefault();
         if (shader.Valid)
@@ -113,7 +117,17 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             }
         }
         CameraPlan.Build(cameras, passes);
+        batches.Update(renderers, mayMerge);
     }
+
+    /// <summary>Only opaque single-part pieces are merged: blended ones must stay sorted one by one.</summary>
+    private bool MayMerge(MeshRenderer r)
+    {
+        var gpu = meshes.Get(r.Mesh!);
+        return gpu != null && gpu.Parts.Length == 1 && !gpu.HasAlpha && !HasTransparent(r);
+    }
+
+    public void Sweep() => batches.Sweep();
 
     public void Draw(Runtime runtime, int width, int height)
     {
@@ -167,7 +181,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!CameraPlan.Sees(cam, r.GameObject.Layer))
+            if (!CameraPlan.Sees(cam, r.GameObject.Layer) || batches.IsMerged(r))
                 continue;
             var gpu = meshes.Get(r.Mesh!);
             if (gpu == null)
@@ -184,6 +198,21 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 transparent.Add(item);
             else
                 opaque.Add(item);
+        }
+        for (int i = 0; i < batches.Drawn.Count; i++)
+        {
+            var g = batches.Drawn[i];
+            if (!CameraPlan.Sees(cam, g.Layer))
+                continue;
+            var gpu = meshes.Get(g.Merged!);
+            if (gpu == null)
+                continue;
+            if (!frustum.MayContain(gpu.Centre, gpu.Radius))
+            {
+                Culled++;
+                continue;
+            }
+            opaque.Add(new DrawItem { Renderer = g.Current[0], Mesh = gpu, World = Matrix4x4.Identity, Distance = Vector3.DistanceSquared(gpu.Centre, camPos) });
         }
         Sort(CollectionsMarshal.AsSpan(opaque), default(FrontToBack));
         // Opaque surfaces skip blending: reading back every covered pixel is the dearest part of software GL.

@@ -8,10 +8,12 @@ public class TextureScrolling : Component
 {
     public float scrollSpeed2 = 0.05f;
 
+    private MeshRenderer? renderer;
+
     // The offset grows without wrapping; a repeating texture wraps it when drawn.
     protected override void OnPhysicsStep()
     {
-        var renderer = GetComponent<MeshRenderer>();
+        renderer ??= GetComponent<MeshRenderer>();
         if (renderer == null || renderer.Materials.Length == 0)
             return;
         renderer.Materials[0].TextureOffset = new Vector2(GameClock.Time * scrollSpeed2, 0);

@@ -6,16 +6,22 @@ namespace Ringside.Game.Content;
 /// <summary>Shrinks an effect with the ramp of its <see cref="rampDownParticle"/>: full size while it delays, nothing once it has ramped.</summary>
 public sealed class RampDownScale : Component
 {
+    private rampDownParticle? ramp;
     private float rampLength;
 
-    protected override void OnBegin() => rampLength = GetComponent<rampDownParticle>()?.rampDownTime ?? 0;
+    protected override void OnBegin()
+    {
+        ramp = GetComponent<rampDownParticle>();
+        rampLength = ramp?.rampDownTime ?? 0;
+    }
 
-    // Late, so this frame's ramp step has run.
+    // Late, so this frame's ramp step has run. An unchanged share (delaying, or done) leaves the transform alone.
     protected override void OnLateFrame()
     {
-        var ramp = GetComponent<rampDownParticle>();
         if (ramp == null || rampLength <= 0)
             return;
-        Transform.LocalScale = Vector3.One * (ramp.rampDownTime / rampLength);
+        var scale = Vector3.One * (ramp.rampDownTime / rampLength);
+        if (Transform.LocalScale != scale)
+            Transform.LocalScale = scale;
     }
 }

@@ -25,7 +25,7 @@ public class BagSwipe : Component
         if (PlayerInput.PointerDown)
         {
             // A press on a button is that button's tap, not the start of a swipe.
-            tracking = !GameObject.Runtime.Ui.PointerOverUi;
+            tracking = !PlayerInput.PointerTakenByUi;
             start = PlayerInput.PointerPosition;
         }
         if (!PlayerInput.PointerUp || !tracking)

@@ -32,7 +32,7 @@ public abstract class BagWorkout : Component
     protected override void OnFrame()
     {
         if (kickbar != null)
-            kickbar.FillAmount += (energygain - kickbar.FillAmount) * MathUtil.Clamp01(GameClock.Delta * 1);
+            kickbar.FillAmount = MathUtil.Lerp(kickbar.FillAmount, energygain, GameClock.Delta);
     }
 
     /// <summary>The boxer throws with one hand; the hit on the bag follows by name.</summary>
@@ -46,34 +46,20 @@ public abstract class BagWorkout : Component
     protected void Land(string zone)
     {
         Bag?.GetComponent<Animator>()?.Play("weightlift");
-        if (gethitaudiosource != null)
-        {
-            gethitaudiosource.Clip = punchhit;
-            gethitaudiosource.Play();
-        }
+        GymKit.PlayHit(gethitaudiosource, punchhit);
 
         if (zone == "Perfect")
         {
-            Pop(perfect);
-            float energy = kickbar != null ? kickbar.FillAmount : 0;
-            if (energy < 1)
-                energygain = energy + 0.05f;
-            else
-                GetComponent<GymWorkoutTimer>()?.filled();
+            GymKit.Pop(perfect);
+            GymKit.Raise(kickbar, ref energygain, GetComponent<GymWorkoutTimer>());
         }
         else if (zone == "good")
         {
-            Pop(Good);
+            GymKit.Pop(Good);
         }
         else
         {
-            Pop(miss);
+            GymKit.Pop(miss);
         }
-    }
-
-    private static void Pop(GameObject template)
-    {
-        if (template != null)
-            GameObject.Spawn(template);
     }
 }

@@ -1,5 +1,3 @@
-using Ringside.Game.Content;
-
 namespace Ringside.Game;
 
 /// <summary>A beard in the store. No beard is owned at the first launch.</summary>
@@ -11,8 +9,6 @@ public class BeardScript : StoreItemButton
     public override int ItemNumber => beardno;
 
     public override string SelectionKey => "BeardSelected";
-
-    public override int ItemCount => ItemLooks.ItemCount;
 
     protected override List<int> Prices(GameManagerScript gm) => gm.Beardprice;
 

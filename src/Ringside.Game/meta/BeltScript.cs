@@ -1,4 +1,3 @@
-using Ringside.Game.Content;
 using Ringside.Platform;
 
 namespace Ringside.Game;
@@ -12,8 +11,6 @@ public class BeltScript : StoreItemButton
     public override int ItemNumber => Beltno;
 
     public override string SelectionKey => "BeltSelected";
-
-    public override int ItemCount => ItemLooks.ItemCount;
 
     protected override List<int> Prices(GameManagerScript gm) => gm.Beltprice;
 

@@ -197,11 +197,5 @@ public partial class CustomizationCameraMovement : Component
 
     private void Pose(string state) => customizedPlayer?.GetComponent<Animator>()?.Play(state);
 
-    /// <summary>Shows entry <paramref name="shown"/> of a list and hides the rest, touching only what changes.</summary>
-    private static void ShowOnly(List<GameObject> items, int shown)
-    {
-        for (int n = 0; n < items.Count; n++)
-            if (items[n].ActiveSelf != (n == shown))
-                items[n].SetActive(n == shown);
-    }
+    private static void ShowOnly(List<GameObject> items, int shown) => Dressing.ShowOnly(items, shown);
 }

@@ -8,12 +8,17 @@ namespace Ringside.Game;
 /// </summary>
 internal static class Dressing
 {
-    public static void ShowOne(List<GameObject> items, string key)
+    public static void ShowOne(List<GameObject> items, string key) =>
+        ShowOnly(items, LookIndex.Pick(SavedKeys.GetInt(key), items.Count, key));
+
+    /// <summary>
+    /// Shows entry <paramref name="shown"/> of a list and hides the rest in one pass: the shown entry is never hidden
+    /// and shown again, so a list refreshed every frame raises no show or hide of its own.
+    /// </summary>
+    public static void ShowOnly(List<GameObject> items, int shown)
     {
-        int shown = LookIndex.Pick(SavedKeys.GetInt(key), items.Count, key);
         for (int n = 0; n < items.Count; n++)
-            if (items[n].ActiveSelf != (n == shown))
-                items[n].SetActive(n == shown);
+            items[n].SetActive(n == shown);
     }
 
     public static void Texture(Material? mat, List<Texture2D> textures, string key)

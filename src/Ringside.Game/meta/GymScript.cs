@@ -31,22 +31,20 @@ public class GymScript : Component
 
     protected override void OnFrame()
     {
-        if (!Timeup && GymClock.Step(ref Milli, ref seconds, ref Minutes) == ClockTick.Zero)
+        if (!Timeup && CountdownClock.Step(ref Milli, ref seconds, ref Minutes) == ClockTick.Zero)
         {
             CallLater(nameof(kick), 0.4f);
             Timeup = true;
         }
 
         // One easing step per tap: quick taps climb the bar fast, but each adds less than the one before.
-        if (PlayerInput.PointerDown && dumbbellenergybar != null && dumbbellenergybar.FillAmount < 1)
-            dumbbellenergybar.FillAmount = Ease(dumbbellenergybar.FillAmount, 1, 10);
+        // A press that a button takes (Done, the settings) is that button's, not a lift tap.
+        if (PlayerInput.PointerDown && !PlayerInput.PointerTakenByUi && dumbbellenergybar != null && dumbbellenergybar.FillAmount < 1)
+            dumbbellenergybar.FillAmount = MathUtil.Lerp(dumbbellenergybar.FillAmount, 1, GameClock.Delta * 10);
 
         if (kickbar != null)
-            kickbar.FillAmount = Ease(kickbar.FillAmount, energygain, 1);
+            kickbar.FillAmount = MathUtil.Lerp(kickbar.FillAmount, energygain, GameClock.Delta);
     }
-
-    private static float Ease(float value, float target, float rate) =>
-        value + (target - value) * MathUtil.Clamp01(GameClock.Delta * rate);
 
     /// <summary>The lift: graded by the power bar, then the energy rises (or the full bar ends the workout).</summary>
     public void kick()
@@ -54,24 +52,15 @@ public class GymScript : Component
         float f = dumbbellenergybar != null ? dumbbellenergybar.FillAmount : 0;
         // The bounds themselves show nothing, as the grades are open ranges.
         if (f > 0 && f < 0.5f)
-            Pop(miss);
+            GymKit.Pop(miss);
         else if (f > 0.5f && f < 0.7f)
-            Pop(Good);
+            GymKit.Pop(Good);
         else if (f > 0.7f)
-            Pop(perfect);
+            GymKit.Pop(perfect);
 
         GetComponent<Animator>()?.Play("weightlift");
-        if (gethitaudiosource != null)
-        {
-            gethitaudiosource.Clip = punchhit;
-            gethitaudiosource.Play();
-        }
-
-        float energy = kickbar != null ? kickbar.FillAmount : 0;
-        if (energy < 1)
-            energygain = energy + 0.05f;
-        else
-            GetComponent<WeightlightTimerGym>()?.filled();
+        GymKit.PlayHit(gethitaudiosource, punchhit);
+        GymKit.Raise(kickbar, ref energygain, GetComponent<WeightlightTimerGym>());
         CallLater(nameof(resetkick), 2f);
     }
 
@@ -82,11 +71,5 @@ public class GymScript : Component
         if (dumbbellenergybar != null)
             dumbbellenergybar.FillAmount = 0;
         seconds = 3;
-    }
-
-    private static void Pop(GameObject template)
-    {
-        if (template != null)
-            GameObject.Spawn(template);
     }
 }

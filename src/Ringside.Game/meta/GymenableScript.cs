@@ -25,12 +25,23 @@ public class GymenableScript : Component
     private static readonly Color OpenColor = new(1, 1, 1, 1);
     private static readonly Color ClosedColor = new(0.5f, 0.4f, 0.4f, 1);
 
+    // The parts each frame switches, found once: the card's tap and colour, the symbol's tap.
+    private readonly record struct Card(UiButton? Tap, UiImage? Widget, UiImage? Symbol, GameObject? Highlight);
+
+    private Card weightCard, punchCard, sandCard;
+
     protected override void OnCreate()
     {
         StartClock(Timerweightlift, "WeightLift");
         StartClock(punchbagworkouttime, "punchbaglift");
         StartClock(sandbagworkouttime, "Sandbag");
+        weightCard = Find(weightlifting, weightliftingsym, weighthighlight);
+        punchCard = Find(punchbag, punchbagsym, punchhighlight);
+        sandCard = Find(sandbag, sandbagsym, sandhighlight);
     }
+
+    private static Card Find(GameObject button, GameObject symbol, GameObject highlight) =>
+        new(button?.GetComponent<UiButton>(), button?.GetComponent<UiImage>(), symbol?.GetComponent<UiImage>(), highlight);
 
     // Only an exercise open at this moment gets a fresh clock; a closed one keeps whatever it had.
     private static void StartClock(GameObject holder, string key)
@@ -50,26 +61,20 @@ public class GymenableScript : Component
         int punch = SavedKeys.GetInt("punchbaglift", 0);
         int sand = SavedKeys.GetInt("Sandbag", 0);
         comebacktomorrow?.SetActive(weight == 0 && punch == 0 && sand == 0);
-        ShowExercise(weight != 0, weightlifting, weightliftingsym, weighthighlight);
-        ShowExercise(punch != 0, punchbag, punchbagsym, punchhighlight);
-        ShowExercise(sand != 0, sandbag, sandbagsym, sandhighlight);
+        ShowExercise(weight != 0, weightCard);
+        ShowExercise(punch != 0, punchCard);
+        ShowExercise(sand != 0, sandCard);
     }
 
-    private static void ShowExercise(bool open, GameObject button, GameObject symbol, GameObject highlight)
+    private static void ShowExercise(bool open, in Card card)
     {
         // The button's tap area and its symbol's are switched together, so a closed exercise takes no tap anywhere.
-        if (button != null)
-        {
-            var tap = button.GetComponent<UiButton>();
-            if (tap != null)
-                tap.Interactable = open;
-            var widget = button.GetComponent<UiImage>();
-            if (widget != null)
-                widget.Color = open ? OpenColor : ClosedColor;
-        }
-        var symbolImage = symbol?.GetComponent<UiImage>();
-        if (symbolImage != null)
-            symbolImage.RaycastTarget = open;
-        highlight?.SetActive(open);
+        if (card.Tap != null)
+            card.Tap.Interactable = open;
+        if (card.Widget != null)
+            card.Widget.Color = open ? OpenColor : ClosedColor;
+        if (card.Symbol != null)
+            card.Symbol.RaycastTarget = open;
+        card.Highlight?.SetActive(open);
     }
 }

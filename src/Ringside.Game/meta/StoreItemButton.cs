@@ -1,3 +1,4 @@
+using Ringside.Game.Content;
 using Ringside.Platform;
 
 namespace Ringside.Game;
@@ -20,7 +21,7 @@ public abstract class StoreItemButton : Component
     public abstract string SelectionKey { get; }
 
     /// <summary>How many items the category has; a stored selection outside them means item 0, as on the fighters.</summary>
-    public abstract int ItemCount { get; }
+    public virtual int ItemCount => ItemLooks.ItemCount;
 
     /// <summary>The ownership key marked owned at every scene start, or null where the category has none.</summary>
     protected virtual string? DefaultOwnedKey => null;

@@ -1,5 +1,3 @@
-using Ringside.Game.Content;
-
 namespace Ringside.Game;
 
 /// <summary>A pair of trunks in the store.</summary>
@@ -11,8 +9,6 @@ public class TrunkScript : StoreItemButton
     public override int ItemNumber => Trunkno;
 
     public override string SelectionKey => "TrunkSelected";
-
-    public override int ItemCount => ItemLooks.ItemCount;
 
     protected override string? DefaultOwnedKey => "trunks1";
 

@@ -1,5 +1,3 @@
-using Ringside.Game.Content;
-
 namespace Ringside.Game;
 
 /// <summary>A back tattoo in the store.</summary>
@@ -11,8 +9,6 @@ public class backTatooScript : StoreItemButton
     public override int ItemNumber => backTatoono;
 
     public override string SelectionKey => "backTatooSelected";
-
-    public override int ItemCount => ItemLooks.ItemCount;
 
     protected override string? DefaultOwnedKey => "backtatoo1";
 

@@ -1,5 +1,3 @@
-using Ringside.Game.Content;
-
 namespace Ringside.Game;
 
 /// <summary>A chest tattoo in the store.</summary>
@@ -11,8 +9,6 @@ public class chestTatooScript : StoreItemButton
     public override int ItemNumber => chestTatoono;
 
     public override string SelectionKey => "chestTatooSelected";
-
-    public override int ItemCount => ItemLooks.ItemCount;
 
     protected override string? DefaultOwnedKey => "chesttatoo1";
 

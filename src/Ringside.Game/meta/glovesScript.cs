@@ -1,5 +1,3 @@
-using Ringside.Game.Content;
-
 namespace Ringside.Game;
 
 /// <summary>A pair of gloves in the store.</summary>
@@ -11,8 +9,6 @@ public class glovesScript : StoreItemButton
     public override int ItemNumber => glovesno;
 
     public override string SelectionKey => "glovesSelected";
-
-    public override int ItemCount => ItemLooks.ItemCount;
 
     protected override string? DefaultOwnedKey => "gloves1";
 

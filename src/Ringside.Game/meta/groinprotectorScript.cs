@@ -1,5 +1,3 @@
-using Ringside.Game.Content;
-
 namespace Ringside.Game;
 
 /// <summary>A groin protector in the store; the fighters do not show it.</summary>
@@ -11,8 +9,6 @@ public class groinprotectorScript : StoreItemButton
     public override int ItemNumber => groinprotectorno;
 
     public override string SelectionKey => "groinprotectorSelected";
-
-    public override int ItemCount => ItemLooks.ItemCount;
 
     protected override string? DefaultOwnedKey => "groinprotector1";
 

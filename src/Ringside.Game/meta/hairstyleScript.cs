@@ -1,5 +1,3 @@
-using Ringside.Game.Content;
-
 namespace Ringside.Game;
 
 /// <summary>A hair style in the store.</summary>
@@ -11,8 +9,6 @@ public class hairstyleScript : StoreItemButton
     public override int ItemNumber => hairstyleno;
 
     public override string SelectionKey => "HairSelected";
-
-    public override int ItemCount => ItemLooks.ItemCount;
 
     protected override string? DefaultOwnedKey => "hairstyle1";
 

@@ -1,5 +1,3 @@
-using Ringside.Game.Content;
-
 namespace Ringside.Game;
 
 /// <summary>A moustache in the store.</summary>
@@ -11,8 +9,6 @@ public class mustacheScript : StoreItemButton
     public override int ItemNumber => mustacheno;
 
     public override string SelectionKey => "MustacheSelected";
-
-    public override int ItemCount => ItemLooks.ItemCount;
 
     protected override string? DefaultOwnedKey => "mustache1";
 

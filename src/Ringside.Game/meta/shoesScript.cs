@@ -1,5 +1,3 @@
-using Ringside.Game.Content;
-
 namespace Ringside.Game;
 
 /// <summary>A pair of shoes in the store.</summary>
@@ -11,8 +9,6 @@ public class shoesScript : StoreItemButton
     public override int ItemNumber => shoesno;
 
     public override string SelectionKey => "shoesSelected";
-
-    public override int ItemCount => ItemLooks.ItemCount;
 
     protected override string? DefaultOwnedKey => "shoes1";
 

@@ -1,5 +1,3 @@
-using Ringside.Game.Content;
-
 namespace Ringside.Game;
 
 /// <summary>A shoulder tattoo in the store; both shoulders wear it.</summary>
@@ -11,8 +9,6 @@ public class shoulderTatooScript : StoreItemButton
     public override int ItemNumber => shoulderTatoono;
 
     public override string SelectionKey => "shoulderTatooSelected";
-
-    public override int ItemCount => ItemLooks.ItemCount;
 
     protected override string? DefaultOwnedKey => "shouldertatoo1";
 

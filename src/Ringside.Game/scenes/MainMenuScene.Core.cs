@@ -183,11 +183,7 @@ public static partial class MainMenuScene
 
         // Shown under the main menu, the store and the spinner: coins and settings.
         d.MainMenu = UiKit.Stretched("MainMenu", ctx.Canvas);
-        var coins = UiKit.Image("CoinBox", d.MainMenu, UiKit.TopRight, new Vector2(-20, -20), new Vector2(230, 60), UiKit.PanelColor, ImageShape.Rounded);
-        UiKit.Image("CoinIcon", coins, UiKit.Left, new Vector2(12, 0), new Vector2(40, 40), UiKit.AccentColor, ImageShape.Circle);
-        var coinLabel = UiKit.Label("CoinLabel", coins, "0", UiKit.Right, new Vector2(-14, 0), new Vector2(160, 50), 32, TextAlign.Right, UiKit.AccentColor);
-        coinLabel.Bold = true;
-        coinLabel.GameObject.AddComponent<CashScript>();
+        CoinBox(d.MainMenu, "Coin");
         UiKit.Button("SettingsButton", d.MainMenu, "Settings", UiKit.TopLeft, new Vector2(20, -20), new Vector2(170, 60), sound, nameof(SoundSystem.settingson), UiKit.PanelColor, 24);
 
         d.FlareTitle = UiKit.Image("FlareTitle", ctx.Canvas, UiKit.Top, new Vector2(0, -80), new Vector2(720, 130), new Color(1f, 0.8f, 0.35f, 0.22f), ImageShape.Circle);

@@ -10,13 +10,7 @@ public partial class MoreGames
     private static readonly Regex PackagePattern = new(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*)+$", RegexOptions.CultureInvariant);
 
     /// <summary>The embedded catalogue of our games, three lines a game: title, store package, description.</summary>
-    public static string EmbeddedCatalogue()
-    {
-        using var stream = typeof(MoreGames).Assembly.GetManifestResourceStream("Ringside.Game.Content.moregames.txt")
-            ?? throw new InvalidOperationException("The cross-promotion catalogue is missing from the game");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
+    public static string EmbeddedCatalogue() => EmbeddedText.Read("Ringside.Game.Content.moregames.txt", "The cross-promotion catalogue");
 
     /// <summary>Whether a package line can go into a store address as it stands.</summary>
     public static bool IsStorePackage(string package) => package.Contains("com.", StringComparison.Ordinal) && PackagePattern.IsMatch(package);

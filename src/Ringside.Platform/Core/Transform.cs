@@ -60,7 +60,34 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix4x4 WorldMatrix => World(out _);
+
+    // The world matrix is kept with the version it was made at and made again only when something on the way to
+    // the root has changed since: boxers and cameras read their places many times a frame.
+    private Matrix4x4 world;
+    private long worldVersion = -1;
+
+    private Matrix4x4 World(out long version)
+    {
+        if (Parent == null)
+        {
+            version = stamp;
+            if (worldVersion != version)
+            {
+                world = LocalMatrix;
+                worldVersion = version;
+            }
+            return world;
+        }
+        var parentWorld = Parent.World(out long parentVersion);
+        version = Math.Max(stamp, parentVersion);
+        if (worldVersion != version)
+        {
+            world = LocalMatrix * parentWorld;
+            worldVersion = version;
+        }
+        return world;
+    }
 
     public Vector3 Position
     {

@@ -62,56 +62,56 @@ public sealed partial class AndroidHost
     }
 }
 
-/// <summary>A handle on a host class: static calls and static fields. Using it after release fails.</summary>
-public sealed class AndroidHostClass : IDisposable
+/// <summary>A handle on something of the host's: each call through it is recorded, and using it after release fails.</summary>
+public abstract class AndroidHostHandle : IDisposable
 {
-    private readonly AndroidHost host;
     private bool released;
 
-    internal AndroidHostClass(AndroidHost host, string className)
+    private protected AndroidHostHandle(AndroidHost host, string name)
     {
-        this.host = host;
-        ClassName = className;
+        Host = host;
+        Name = name;
     }
 
-    public string ClassName { get; }
+    /// <summary>What the handle is on: a class name, or class.field for a host object.</summary>
+    public string Name { get; }
 
-    public void CallStatic(string method, params string[] args)
+    private protected AndroidHost Host { get; }
+
+    private protected void Record(AndroidHostCallKind kind, string member, string[] args)
     {
         ObjectDisposedException.ThrowIf(released, this);
-        host.Record(new AndroidHostCall(AndroidHostCallKind.Static, ClassName, method, args.ToArray()));
-    }
-
-    /// <summary>The host object held in a static field of the class.</summary>
-    public AndroidHostObject GetStatic(string field)
-    {
-        ObjectDisposedException.ThrowIf(released, this);
-        host.Record(new AndroidHostCall(AndroidHostCallKind.StaticField, ClassName, field, Array.Empty<string>()));
-        return new AndroidHostObject(host, ClassName + "." + field);
+        Host.Record(new AndroidHostCall(kind, Name, member, args.ToArray()));
     }
 
     public void Dispose() => released = true;
 }
 
-/// <summary>A host object the game holds; release it when done.</summary>
-public sealed class AndroidHostObject : IDisposable
+/// <summary>A handle on a host class: static calls and static fields.</summary>
+public sealed class AndroidHostClass : AndroidHostHandle
 {
-    private readonly AndroidHost host;
-    private bool released;
-
-    internal AndroidHostObject(AndroidHost host, string name)
+    internal AndroidHostClass(AndroidHost host, string className) : base(host, className)
     {
-        this.host = host;
-        Name = name;
     }
 
-    public string Name { get; }
+    public string ClassName => Name;
 
-    public void Call(string method, params string[] args)
+    public void CallStatic(string method, params string[] args) => Record(AndroidHostCallKind.Static, method, args);
+
+    /// <summary>The host object held in a static field of the class.</summary>
+    public AndroidHostObject GetStatic(string field)
     {
-        ObjectDisposedException.ThrowIf(released, this);
-        host.Record(new AndroidHostCall(AndroidHostCallKind.Object, Name, method, args.ToArray()));
+        Record(AndroidHostCallKind.StaticField, field, Array.Empty<string>());
+        return new AndroidHostObject(Host, Name + "." + field);
+    }
+}
+
+/// <summary>A host object the game holds; release it when done.</summary>
+public sealed class AndroidHostObject : AndroidHostHandle
+{
+    internal AndroidHostObject(AndroidHost host, string name) : base(host, name)
+    {
     }
 
-    public void Dispose() => released = true;
+    public void Call(string method, params string[] args) => Record(AndroidHostCallKind.Object, method, args);
 }

@@ -8,7 +8,7 @@ namespace Ringside.Platform;
 /// </summary>
 public static class SafeXml
 {
-    public static XmlReaderSettings ReaderSettings() => new()
+    private static XmlReaderSettings ReaderSettings() => new()
     {
         DtdProcessing = DtdProcessing.Prohibit,
         XmlResolver = null,
@@ -17,19 +17,12 @@ public static class SafeXml
         IgnoreProcessingInstructions = true,
     };
 
-    /// <summary>Replaces the content of <paramref name="doc"/> with the parsed text; throws <see cref="XmlException"/> when it is not well-formed.</summary>
-    public static void LoadInto(XmlDocument doc, string text)
-    {
-        doc.XmlResolver = null;
-        using var reader = XmlReader.Create(new StringReader(text), ReaderSettings());
-        doc.Load(reader);
-    }
-
-    /// <summary>A new document with no resolver, parsed from the text.</summary>
+    /// <summary>A new document with no resolver, parsed from the text; throws <see cref="XmlException"/> when it is not well-formed.</summary>
     public static XmlDocument Parse(string text)
     {
         var doc = NewDocument();
-        LoadInto(doc, text);
+        using var reader = XmlReader.Create(new StringReader(text), ReaderSettings());
+        doc.Load(reader);
         return doc;
     }
 

@@ -106,6 +106,18 @@ public class GymPlayTests
     }
 
     [Fact]
+    public void A_press_on_a_button_is_not_also_a_lift_tap()
+    {
+        using var game = AtGymMenu();
+        game.Click(nameof(GameManagerScript.GymWeighlifting));
+        game.AdvanceSeconds(2.1);
+        var power = game.Object("weightliftuiPower").GetComponent<UiImage>()!;
+        game.Script("{\"at\": " + At(game.Host.RealTime + 0.05) + ", \"button\": \"" + nameof(GameManagerScript.GymWeightliftingdone) + "\"}");
+        Assert.True(game.RunUntil(() => game.IsShown("Gym_UI"), 1), "Done should lead back to the gym menu");
+        Assert.Equal(0f, power.FillAmount);
+    }
+
+    [Fact]
     public void The_lift_count_shows_the_countdown_the_lift_and_the_rest_in_turn()
     {
         using var game = AtGymMenu();

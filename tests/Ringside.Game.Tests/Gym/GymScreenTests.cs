@@ -49,19 +49,9 @@ public class GymScreenTests
         LoadingScreen        .             .               .                   .          .              .           .               .                    .           .
         """;
 
-    private static readonly string[][] Rows = Table.Split('\n', StringSplitOptions.RemoveEmptyEntries)
-        .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();
+    private static readonly VisibilityTable Screens = new(Table);
 
-    public static TheoryData<string, bool> Switches()
-    {
-        var data = new TheoryData<string, bool>();
-        foreach (var op in Rows[0].Skip(1))
-        {
-            data.Add(op, true);
-            data.Add(op, false);
-        }
-        return data;
-    }
+    public static TheoryData<string, bool> Switches() => Screens.Switches();
 
     private static GameFixture OpenGym(params string[] open)
     {
@@ -83,23 +73,15 @@ public class GymScreenTests
         using var game = OpenGym();
         var d = game.Director;
         // Shown once and stepped, so the objects' own scene starts have run before the states are set for the test.
-        foreach (var row in Rows.Skip(1))
-            game.Object(row[0]).SetActive(true);
+        Screens.SetAll(game, true);
         game.Frame();
-        foreach (var row in Rows.Skip(1))
-            game.Object(row[0]).SetActive(startShown);
+        Screens.SetAll(game, startShown);
         foreach (var entry in d.Tutorialdelete)
             entry.SetActive(true);
 
-        int column = Array.IndexOf(Rows[0], operation);
         Assert.True(d.CallByName(operation));
 
-        foreach (var row in Rows.Skip(1))
-        {
-            bool expected = row[column] switch { "+" => true, "-" => false, _ => startShown };
-            Assert.True(expected == game.Object(row[0]).ActiveSelf,
-                $"after {operation}, '{row[0]}' should be {(expected ? "shown" : "hidden")}");
-        }
+        Screens.AssertAfter(game, operation, startShown);
         foreach (var entry in d.Tutorialdelete)
             Assert.Equal(operation != nameof(GameManagerScript.Gymenabletest), entry.ActiveSelf);
     }

@@ -56,11 +56,7 @@ public class FenxPopupAd : Component
 
     protected override void OnFrame()
     {
-        if (PlayerInput.TouchCount == 0 || PopupCamera == null)
-            return;
-        touchPosition = PlayerInput.PointerPosition;
-        ray = PopupCamera.ScreenPointToRay(touchPosition);
-        if (!Physics.Raycast(ray, out hit) || !PlayerInput.PointerDown)
+        if (!KitTap.Cast(PopupCamera, ref touchPosition, ref ray, ref hit))
             return;
         var link = Hit(LeftIcon) ? LeftURL
             : Hit(RightIcon) ? RightURL

@@ -22,11 +22,7 @@ public class MenuAdButtonHandler : Component
         var kit = FenxAdsManager.Instance;
         if (kit != null && (kit.IsMoreGamesShowing || kit.IsExitShowing))
             return;
-        if (PlayerInput.TouchCount == 0 || MainCamera == null)
-            return;
-        touchPosition = PlayerInput.PointerPosition;
-        ray = MainCamera.ScreenPointToRay(touchPosition);
-        if (!Physics.Raycast(ray, out hit) || !PlayerInput.PointerDown)
+        if (!KitTap.Cast(MainCamera, ref touchPosition, ref ray, ref hit))
             return;
         SavedKeys.SetInt("displayed", 1);
         if (hit.Object == MenuAd)

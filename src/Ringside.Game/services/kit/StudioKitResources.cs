@@ -48,11 +48,5 @@ public static class StudioKitResources
             node.InnerText = value;
     }
 
-    private static string Embedded(string name)
-    {
-        using var stream = typeof(StudioKitResources).Assembly.GetManifestResourceStream("Ringside.Game.Resources." + name + ".xml")
-            ?? throw new InvalidOperationException($"The resource {name} is missing from the game");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
+    private static string Embedded(string name) => EmbeddedText.Read("Ringside.Game.Resources." + name + ".xml", "The resource " + name);
 }

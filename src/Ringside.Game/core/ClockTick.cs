@@ -1,6 +1,6 @@
 namespace Ringside.Game;
 
-/// <summary>What one frame of a gym clock did.</summary>
+/// <summary>What one frame of a whole-second countdown did.</summary>
 public enum ClockTick
 {
     /// <summary>Still gathering toward the next second.</summary>
