@@ -124,6 +124,46 @@ public class UiInputTests
         Assert.Equal(new[] { "A", "Inner", "B", "C" }, w.Runtime.Ui.DrawList().Select(r => r.GameObject.Name));
     }
 
+    [Fact]
+    public void The_draw_list_follows_every_change_of_what_is_shown_and_where()
+    {
+        using var w = new TestWorld();
+        GameObject back = null!, front = null!, a = null!, b = null!, hidden = null!, plain = null!;
+        w.Runtime.Build(() =>
+        {
+            back = new GameObject("Back");
+            back.AddComponent<Canvas>().SortOrder = 0;
+            front = new GameObject("Front");
+            front.AddComponent<Canvas>().SortOrder = 1;
+            a = new GameObject("A", back);
+            a.AddComponent<UiRect>();
+            b = new GameObject("B", back);
+            b.AddComponent<UiRect>();
+            hidden = new GameObject("Hidden", front);
+            hidden.AddComponent<UiRect>();
+            hidden.SetActive(false);
+            plain = new GameObject("Plain", front);
+        });
+        string[] Names() => w.Runtime.Ui.DrawList().Select(r => r.GameObject.Name).ToArray();
+        Assert.Equal(new[] { "A", "B" }, Names());
+
+        hidden.SetActive(true);
+        Assert.Equal(new[] { "A", "B", "Hidden" }, Names());
+        b.Transform.SetSiblingIndex(0);
+        Assert.Equal(new[] { "B", "A", "Hidden" }, Names());
+        plain.AddComponent<UiRect>();
+        Assert.Equal(new[] { "B", "A", "Hidden", "Plain" }, Names());
+        a.Transform.SetParent(front.Transform, false);
+        Assert.Equal(new[] { "B", "Hidden", "Plain", "A" }, Names());
+        front.GetComponent<Canvas>()!.SortOrder = -1;
+        Assert.Equal(new[] { "Hidden", "Plain", "A", "B" }, Names());
+        back.GetComponent<Canvas>()!.Enabled = false;
+        Assert.Equal(new[] { "Hidden", "Plain", "A" }, Names());
+        GameObject.Destroy(plain);
+        w.Frames(1);
+        Assert.Equal(new[] { "Hidden", "A" }, Names());
+    }
+
     [Theory]
     [InlineData("released elsewhere")]
     [InlineData("not interactable")]

@@ -13,7 +13,7 @@ public partial class PlayerScript
         if (clock != null) clock.Timeup = true;
         FightKit.Play(target, koState);
         PlaySounds(sounds);
-        FightKit.SpawnCopy(hitName);
+        ShowHitName(hitName);
         target?.GetComponent<EnemyScript>()?.stopAttacking();
         GameManagerScript.Matchover = true;
         CallLater("blackfade", 6f);

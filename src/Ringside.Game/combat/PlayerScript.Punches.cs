@@ -177,8 +177,20 @@ public partial class PlayerScript
             return;
         }
         PlaySounds(sounds);
-        FightKit.SpawnCopy(hitName);
+        ShowHitName(hitName);
         FightKit.Play(target, reaction);
+    }
+
+    // The names of quick punches stand in nearly one spot: a new one takes the place of the last, or they overprint.
+    private GameObject? shownHitName;
+
+    private void ShowHitName(GameObject? template)
+    {
+        if (template == null)
+            return;
+        if (shownHitName != null && !shownHitName.IsDestroyed && shownHitName.ActiveSelf)
+            GameObject.Destroy(shownHitName);
+        shownHitName = FightKit.SpawnCopy(template);
     }
 
     private void PlaySounds(Sounds sounds)

@@ -15,7 +15,7 @@ public static class SceneAnimations
 
     /// <summary>
     /// Alpha on the object itself: "fadinout" (a quick flash in and out, 0.8 s) and "fadeinfadeout"
-    /// (to black and back, 2.5 s, dark from 0.5 s to 1.3 s).
+    /// (to black and back, 5.8 s, dark from 0.5 s to 5 s).
     /// </summary>
     public static AnimationLibrary Fade => fade ??= BuildFade();
 
@@ -40,7 +40,9 @@ public static class SceneAnimations
     {
         var lib = new AnimationLibrary("Fade");
         lib.Add(new AnimationClip("fadinout", 0.8f).Track("", AnimatedProperty.Alpha, K(0, 0), K(0.2f, 0.85f), K(0.8f, 0)));
-        lib.Add(new AnimationClip("fadeinfadeout", 2.5f).Track("", AnimatedProperty.Alpha, K(0, 0), K(0.5f, 1), K(1.3f, 1), K(2.5f, 0)));
+        // The knock-out fade hides the boxers and the ring 5 s before the count's view comes up: it stays dark
+        // until then, or the player watches an empty stadium in between.
+        lib.Add(new AnimationClip("fadeinfadeout", 5.8f).Track("", AnimatedProperty.Alpha, K(0, 0), K(0.5f, 1), K(5f, 1), K(5.8f, 0)));
         return lib;
     }
 

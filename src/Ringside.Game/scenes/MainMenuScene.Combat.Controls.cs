@@ -26,11 +26,19 @@ public static partial class MainMenuScene
         es.Healthdisp = SideBar(UiKit.Bar("EnemyHealth", ui, UiKit.TopRight, new Vector2(-24, -36), new Vector2(420, 30), HealthColor, fillOrigin: 1), left: false);
         es.regenHealthdisp = SideBar(UiKit.Bar("EnemyStamina", ui, UiKit.TopRight, new Vector2(-24, -72), new Vector2(420, 18), StaminaColor, fillOrigin: 1), left: false);
 
-        // The opponent's swing: punches are refused until this bar has filled.
-        var lockRoot = UiKit.Element("EnemyAttackLock", ui, UiKit.Top, new Vector2(0, -130), new Vector2(320, 44));
-        UiKit.Label("EnemyAttackLockText", lockRoot, "INCOMING!", UiKit.Top, Vector2.Zero, new Vector2(320, 24), 20,
-            color: new Color(1f, 0.6f, 0.2f)).Bold = true;
-        var lockFill = UiKit.Bar("EnemyAttackLockFill", lockRoot, UiKit.Bottom, Vector2.Zero, new Vector2(320, 14), new Color(1f, 0.55f, 0.1f));
+        // The opponent's swing: punches are refused until this bar has filled. It hangs under the opponent's
+        // bars and as wide as they are, clear of the pause button below the clock and of the punch names.
+        var lockRoot = UiKit.Element("EnemyAttackLock", ui, UiKit.TopRight, new Vector2(-24, -112), new Vector2(320, 44));
+        SideBarWidth(lockRoot.GetComponent<UiRect>()!, left: false);
+        var lockText = UiKit.Label("EnemyAttackLockText", lockRoot, "INCOMING!", UiKit.TopRight, Vector2.Zero, new Vector2(320, 24), 20,
+            TextAlign.Right, new Color(1f, 0.6f, 0.2f));
+        lockText.Bold = true;
+        var lockFill = UiKit.Bar("EnemyAttackLockFill", lockRoot, UiKit.Bottom, Vector2.Zero, new Vector2(320, 14), new Color(1f, 0.55f, 0.1f),
+            fillOrigin: 1);
+        var lockBack = lockFill.GameObject.Parent!.GetComponent<UiRect>()!;
+        lockBack.AnchorMin = Vector2.Zero;
+        lockBack.AnchorMax = new Vector2(1, 0);
+        lockBack.SizeDelta = new Vector2(0, 14);
         var lockBar = ui.AddComponent<AttackLockBar>();
         lockBar.fill = lockFill;
         lockBar.shown = lockRoot;
@@ -59,12 +67,17 @@ public static partial class MainMenuScene
     // A side's bar spans from its edge to short of the clock in the middle, so wide and tall windows both fit.
     private static UiImage SideBar(UiImage fill, bool left)
     {
-        var back = fill.GameObject.Parent!.GetComponent<UiRect>()!;
+        SideBarWidth(fill.GameObject.Parent!.GetComponent<UiRect>()!, left);
+        return fill;
+    }
+
+    // A side's bars take its share of the window's width, so they keep clear of the clock in a narrow window.
+    private static void SideBarWidth(UiRect back, bool left)
+    {
         back.AnchorMin = new Vector2(left ? 0 : 0.59f, 1);
         back.AnchorMax = new Vector2(left ? 0.41f : 1, 1);
         back.SizeDelta = new Vector2(-24, back.SizeDelta.Y);
         back.AnchoredPosition = new Vector2(left ? 12 : -12, back.AnchoredPosition.Y);
-        return fill;
     }
 
     // A thin line across a bar at the fraction below which punches are refused.

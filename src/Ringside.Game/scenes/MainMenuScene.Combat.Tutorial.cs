@@ -152,7 +152,8 @@ public static partial class MainMenuScene
         UiKit.Button("TutorialRageButton", s.Rage, "RAGE", UiKit.BottomRight, Vector2.Zero, new Vector2(200, 130), pst, "Ragepunch",
             new Color(0.55f, 0.1f, 0.1f), 32);
         s.Rage.SetActive(false);
-        s.RageHand = Hand(root, "handsragepunch", new Vector2(-128, 220), "", UiKit.BottomRight);
+        // Beside the RAGE button, pointing at it; above it the hand would cover the lesson's text.
+        s.RageHand = Hand(root, "handsragepunch", new Vector2(-300, 93), "", UiKit.BottomRight);
 
         s.Escape = UiKit.Element("escape", root, UiKit.BottomLeft, new Vector2(28, 28), new Vector2(460, 200));
         UiKit.Label("EscapeLesson", s.Escape, "He is angry! Press ESCAPE to slip his punch.", UiKit.Top, Vector2.Zero,

@@ -25,7 +25,8 @@ public static partial class MainMenuScene
             resources.AddText(CatalogueResource, MoreGames.EmbeddedCatalogue());
         var text = resources.Load<string>(CatalogueResource);
 
-        var root = UiKit.Canvas("MoreGames", CrossPromotionSortOrder);
+        // The panels are wider than a tall window: the canvas shrinks them to fit, close buttons included.
+        var root = FitCanvas("MoreGames", CrossPromotionSortOrder);
         var games = root.AddComponent<MoreGames>();
         games.gameInfo = text;
         // The pictures follow the catalogue's order, made from the titles the game will read.

@@ -72,10 +72,15 @@ public sealed class GameObject
     {
         c.GameObject = this;
         components.Add(c);
+        Runtime.StructureChanged();
         Runtime.RegisterComponent(c);
     }
 
-    internal void DetachAll() => components.Clear();
+    internal void DetachAll()
+    {
+        components.Clear();
+        Runtime.StructureChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -71,6 +71,7 @@ public sealed class Runtime : IDisposable
         WebFetcher = options.WebFetcher ?? new OfflineWebFetcher();
         Audio = options.Audio ?? new SilentAudioDevice();
         Pool = new SpawnPool(this);
+        Ui.Owner = this;
         Mixer = new AudioMixer(this);
     }
 
@@ -98,6 +99,11 @@ public sealed class Runtime : IDisposable
     public InputState Input { get; } = new();
 
     public UiSystem Ui { get; } = new();
+
+    /// <summary>Bumped whenever what the UI walk sees may have changed: shown states, parents, child order, components.</summary>
+    internal int Structure { get; private set; }
+
+    internal void StructureChanged() => Structure++;
 
     public PhysicsWorld Physics { get; } = new();
 
@@ -178,6 +184,7 @@ public sealed class Runtime : IDisposable
 
     internal void OnHierarchyStateChanged(GameObject obj, bool active)
     {
+        Structure++;
         if (building)
             return;
         var comps = obj.Components;

@@ -136,6 +136,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        GameObject.Runtime.StructureChanged();
         if (keepWorld)
         {
             Position = worldPos;
@@ -151,6 +152,7 @@ public sealed class Transform
             return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        GameObject.Runtime.StructureChanged();
     }
 
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
@@ -210,5 +212,9 @@ public sealed class Transform
 
     private void Touch() => stamp = Interlocked.Increment(ref stamps);
 
-    internal void DetachChildList() => children.Clear();
+    internal void DetachChildList()
+    {
+        children.Clear();
+        GameObject.Runtime.StructureChanged();
+    }
 }

@@ -55,9 +55,28 @@ public sealed class UiRect : Component
     public float CanvasScale => Canvas?.Scale ?? 1f;
 
     /// <summary>The parent's rectangle in screen pixels (the whole screen for a canvas's children).</summary>
-    public RectF ParentRect
+    public RectF ParentRect => ParentRectIn(0);
+
+    // Within one hit test nothing moves, so each rectangle is worked out once and its children reuse it;
+    // pass 0 is outside any test and always works it out afresh.
+    private int memoPass;
+    private RectF memoRect;
+
+    internal RectF ScreenRectIn(int pass)
     {
-        get
+        if (pass != 0 && memoPass == pass)
+            return memoRect;
+        var r = ComputeScreenRect(pass);
+        if (pass != 0)
+        {
+            memoPass = pass;
+            memoRect = r;
+        }
+        return r;
+    }
+
+    private RectF ParentRectIn(int pass)
+    {
         {
             if (GameObject.GetComponent<Canvas>() == null)
             {
@@ -65,7 +84,7 @@ public sealed class UiRect : Component
                 for (var t = Transform.Parent; t != null; t = t.Parent)
                 {
                     if (t.GameObject.GetComponent<UiRect>() is { } p)
-                        return p.ScreenRect;
+                        return p.ScreenRectIn(pass);
                     if (t.GameObject.GetComponent<Canvas>() != null)
                         break;
                 }
@@ -76,16 +95,17 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Where the element lies on screen, with the transform's scale applied about the pivot.</summary>
-    public RectF ScreenRect
+    public RectF ScreenRect => ComputeScreenRect(0);
+
+    private RectF ComputeScreenRect(int pass)
     {
-        get
         {
             if (GameObject.GetComponent<Canvas>() != null)
             {
                 var s = Runtime.Current.Screen;
                 return new RectF(0, 0, s.Width, s.Height);
             }
-            var parent = ParentRect;
+            var parent = ParentRectIn(pass);
             float k = CanvasScale;
             var aMin = new Vector2(parent.X + parent.Width * AnchorMin.X, parent.Y + parent.Height * AnchorMin.Y);
             var aMax = new Vector2(parent.X + parent.Width * AnchorMax.X, parent.Y + parent.Height * AnchorMax.Y);

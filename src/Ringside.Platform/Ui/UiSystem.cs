@@ -21,9 +21,34 @@ public sealed class UiSystem
     /// <summary>Screen pixels a press may travel inside a scroll view and still count as a click.</summary>
     public float ClickSlop { get; set; } = 12f;
 
-    internal void Register(Canvas c) => canvases.Add(c);
+    internal void Register(Canvas c)
+    {
+        canvases.Add(c);
+        collected = -1;
+    }
 
-    internal void Unregister(Canvas c) => canvases.Remove(c);
+    internal void Unregister(Canvas c)
+    {
+        canvases.Remove(c);
+        collected = -1;
+    }
+
+    /// <summary>The runtime whose structure changes say when the draw list must be walked again.</summary>
+    internal Runtime? Owner { get; set; }
+
+    // The draw list is walked again only when the runtime's structure, or a canvas's switch or order, has changed.
+    private int collected = -1;
+    private readonly List<(bool Enabled, int SortOrder)> canvasStates = new();
+
+    private bool UpToDate()
+    {
+        if (Owner == null || collected != Owner.Structure || canvasStates.Count != canvases.Count)
+            return false;
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvasStates[i] != (canvases[i].Enabled, canvases[i].SortOrder))
+                return false;
+        return true;
+    }
 
     /// <summary>The object that took the last press, while the pointer is held.</summary>
     public GameObject? PressedObject => pressed;
@@ -47,6 +72,13 @@ public sealed class UiSystem
 
     private void Collect()
     {
+        if (UpToDate())
+            return;
+        if (Owner != null)
+            collected = Owner.Structure;
+        canvasStates.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+            canvasStates.Add((canvases[i].Enabled, canvases[i].SortOrder));
         drawList.Clear();
         sorted.Clear();
         for (int i = 0; i < canvases.Count; i++)
@@ -92,15 +124,25 @@ public sealed class UiSystem
     /// <summary>The front-most shown element under a screen point that takes the pointer.</summary>
     public GameObject? HitTest(Vector2 screen)
     {
+        // No game code runs during a test, so rectangles worked out in it hold until it ends.
+        int pass = NextPass();
         for (int i = drawList.Count - 1; i >= 0; i--)
         {
             var r = drawList[i];
             if (!TakesPointer(r))
                 continue;
-            if (r.ScreenRect.Contains(screen) && InsideClip(r, screen))
+            if (r.ScreenRectIn(pass).Contains(screen) && InsideClip(r, screen, pass))
                 return r.GameObject;
         }
         return null;
+    }
+
+    private static int passes;
+
+    private static int NextPass()
+    {
+        int pass = Interlocked.Increment(ref passes);
+        return pass != 0 ? pass : Interlocked.Increment(ref passes);
     }
 
     private static bool TakesPointer(UiRect r)
@@ -111,12 +153,12 @@ public sealed class UiSystem
         return r.GameObject.GetComponent<UiButton>() != null || r.GameObject.GetComponent<UiInputField>() != null;
     }
 
-    private static bool InsideClip(UiRect r, Vector2 p)
+    private static bool InsideClip(UiRect r, Vector2 p, int pass)
     {
         for (var t = r.Transform.Parent; t != null; t = t.Parent)
         {
             var pr = t.GameObject.GetComponent<UiRect>();
-            if (pr != null && pr.ClipChildren && !pr.ScreenRect.Contains(p))
+            if (pr != null && pr.ClipChildren && !pr.ScreenRectIn(pass).Contains(p))
                 return false;
         }
         return true;
@@ -285,6 +327,7 @@ public sealed class UiSystem
 
     internal void Clear()
     {
+        collected = -1;
         pressed = null;
         focused = null;
         hovered = null;

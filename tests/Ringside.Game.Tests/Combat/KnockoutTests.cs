@@ -68,6 +68,35 @@ public class KnockoutTests
         Assert.True(f.Game.Logged("count0"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_black_fade_covers_the_emptied_ring_until_the_count_is_shown(bool opponentDown)
+    {
+        using var f = new FightFixture();
+        if (opponentDown)
+        {
+            EnemyScript.finalpunch = true;
+            f.Player.Straightrightpunch();
+        }
+        else
+        {
+            PlayerScript.finalpunch = true;
+            f.Enemy.Straightrightpunch();
+        }
+        var fade = f.Player.blackfadeinout!.GetComponent<UiImage>()!;
+
+        // The fade starts at 6 s and hides the boxers and the ring; the count's view comes up at 11 s.
+        f.Game.AdvanceSeconds(6.6);
+        for (int frame = 0; frame < 4.3 * 60; frame++)
+        {
+            Assert.True(fade.Color.A > 0.99f, $"the emptied ring shows through {frame / 60.0:0.00} s after the fade began");
+            f.Game.AdvanceSeconds(1 / 60.0);
+        }
+        f.Game.AdvanceSeconds(1.5);
+        Assert.True(fade.Color.A < 0.01f);
+    }
+
     [Fact]
     public void Half_of_the_downed_opponents_get_up()
     {

@@ -214,4 +214,27 @@ public class PunchTests
         f.PressKey(Key.R);
         Assert.Equal(0.9f, EnemyScript.tempHealth, 4);
     }
+
+    [Fact]
+    public void A_quick_second_punch_replaces_the_name_of_the_first_instead_of_printing_over_it()
+    {
+        using var f = new FightFixture();
+        f.FullBars();
+        f.Player.Straightleftpunch();
+        f.Game.AdvanceSeconds(0.2);
+        f.Player.Straightrightpunch();
+        f.Game.AdvanceSeconds(0.1);
+
+        Assert.Equal(new[] { "rightjabWord" }, ShownHitNames(f));
+        // The replaced copy goes back to be used again: a later punch still shows its name.
+        f.Game.AdvanceSeconds(1);
+        Assert.Empty(ShownHitNames(f));
+        f.Player.Straightleftpunch();
+        f.Game.AdvanceSeconds(0.1);
+        Assert.Equal(new[] { "leftjabWord" }, ShownHitNames(f));
+    }
+
+    private static string[] ShownHitNames(FightFixture f) => f.Game.Runtime.Objects
+        .Where(o => o.ActiveInHierarchy && o.Name.EndsWith("Word", StringComparison.Ordinal))
+        .Select(o => o.Name).ToArray();
 }

@@ -140,4 +140,29 @@ public class TutorialTests
         w.Game.AdvanceSeconds(0.15);
         Assert.Equal("Gethit2", enemy.CurrentState);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(720, 1280)]
+    public void The_rage_lesson_hand_points_at_the_button_without_covering_the_lesson_text(int width, int height)
+    {
+        using var game = new GameFixture(width: width, height: height);
+        game.Load();
+        game.Frames(2);
+        var p = game.Component<PlayerScriptTutorial>("Tutorialplayer");
+        p.Ragepunchobject.SetActive(true);
+        p.handsragepunch.SetActive(true);
+        game.Frames(2);
+
+        var hand = p.handsragepunch.GetComponent<UiRect>()!.ScreenRect;
+        var text = game.Object("RageLesson").GetComponent<UiRect>()!.ScreenRect;
+        var button = game.Object("TutorialRageButton").GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(hand.X >= 0 && hand.XMax <= width && hand.Y >= 0 && hand.YMax <= height, $"the hand at {hand} leaves the window");
+        var overText = hand.Intersect(text);
+        Assert.True(overText.Width <= 0.5f || overText.Height <= 0.5f, $"the hand {hand} covers the lesson text {text}");
+        // Level with the button and next to it.
+        Assert.InRange(hand.Center.Y, button.Y, button.YMax);
+        Assert.InRange(button.X - hand.XMax, 0f, 60f);
+    }
 }
