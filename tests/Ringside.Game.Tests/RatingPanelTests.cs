@@ -40,9 +40,13 @@ public class RatingPanelTests
     {
         using var game = ResultsGame.OnMainMenu();
         game.Director().RateUI.SetActive(true);
-        game.Director().CallByName(operation);
-        Assert.Empty(game.OpenedUrls());
         bool moreGames = operation == nameof(GameManagerScript.moreGames);
+        // More games as the player reaches it: the menu's button, whose other binding shows the page.
+        if (moreGames)
+            game.Object("MoreGamesButton").GetComponent<UiButton>()!.Click();
+        else
+            game.Director().CallByName(operation);
+        Assert.Empty(game.OpenedUrls());
         Assert.Equal(moreGames, game.Director().RateUI.ActiveSelf);
         Assert.Equal(moreGames, game.IsActiveSelf("MoreGamesPage"));
         Assert.DoesNotContain(game.Log, l => l.Level == LogLevel.Error);

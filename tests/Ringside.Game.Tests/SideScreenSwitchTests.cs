@@ -39,19 +39,9 @@ public class SideScreenSwitchTests
         LoadingScreen         .                 +                  -                      +             -
         """;
 
-    private static readonly string[][] Rows = Table.Split('\n', StringSplitOptions.RemoveEmptyEntries)
-        .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();
+    private static readonly VisibilityTable Screens = new(Table);
 
-    public static TheoryData<string, bool> Switches()
-    {
-        var data = new TheoryData<string, bool>();
-        foreach (var op in Rows[0].Skip(1))
-        {
-            data.Add(op, true);
-            data.Add(op, false);
-        }
-        return data;
-    }
+    public static TheoryData<string, bool> Switches() => Screens.Switches();
 
     [Theory]
     [MemberData(nameof(Switches))]
@@ -61,21 +51,14 @@ public class SideScreenSwitchTests
         game.Load();
         game.AdvanceSeconds(9);
         var d = game.Director;
-        foreach (var row in Rows.Skip(1))
-            game.Object(row[0]).SetActive(startShown);
+        Screens.SetAll(game, startShown);
         foreach (var entry in d.Tutorialdelete)
             entry.SetActive(true);
 
-        int column = Array.IndexOf(Rows[0], operation);
         Assert.True(d.CallByName(operation));
 
-        foreach (var row in Rows.Skip(1))
-        {
-            bool expected = row[column] switch { "+" => true, "-" => false, _ => startShown };
-            Assert.True(expected == game.Object(row[0]).ActiveSelf,
-                $"after {operation}, '{row[0]}' should be {(expected ? "shown" : "hidden")}");
-        }
-        bool resetsTutorial = Rows.First(r => r[0] == "Tutorial")[column] == "-";
+        Screens.AssertAfter(game, operation, startShown);
+        bool resetsTutorial = Screens.Cell("Tutorial", operation) == "-";
         foreach (var entry in d.Tutorialdelete)
             Assert.Equal(!resetsTutorial, entry.ActiveSelf);
     }

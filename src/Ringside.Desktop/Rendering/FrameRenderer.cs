@@ -21,11 +21,22 @@ internal sealed class FrameRenderer : IDisposable
         ui = new UiRenderer(fonts, textures);
     }
 
+    // The runtime whose scene loads are watched, and whether its newest scene still has to go to the GPU.
+    private Runtime? watched;
+    private Action<string>? onSceneStarted;
+    private bool sceneToUpload;
+
     public void Draw(Runtime runtime)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w <= 0 || h <= 0)
             return; // minimised
+        Watch(runtime);
+        if (sceneToUpload)
+        {
+            sceneToUpload = false;
+            UploadScene(runtime);
+        }
         scene.Collect(runtime);
         var projection = Rlgl.GetMatrixProjection();
         float intensity = scene.BlurIntensity;
@@ -46,6 +57,46 @@ internal sealed class FrameRenderer : IDisposable
             Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         }
         ui.Draw(runtime);
+    }
+
+    private void Watch(Runtime runtime)
+    {
+        if (watched == runtime)
+            return;
+        if (watched != null && onSceneStarted != null)
+            watched.SceneStarted -= onSceneStarted;
+        watched = runtime;
+        onSceneStarted ??= _ => sceneToUpload = true;
+        runtime.SceneStarted += onSceneStarted;
+        sceneToUpload = true;
+    }
+
+    /// <summary>
+    /// Sends every mesh and picture of a new scene to the GPU, hidden ones too, in the frame after it loads, so
+    /// that a view shown later (the fight, a knock-down, the podium) does not stall on its first frame.
+    /// </summary>
+    private void UploadScene(Runtime runtime)
+    {
+        var objects = runtime.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var comps = objects[i].Components;
+            for (int k = 0; k < comps.Count; k++)
+            {
+                switch (comps[k])
+                {
+                    case MeshRenderer { Mesh: { } mesh } mr:
+                        meshes.Get(mesh);
+                        for (int m = 0; m < mr.Materials.Length; m++)
+                            if (mr.Materials[m]?.MainTexture is { } tex)
+                                textures.Get(tex);
+                        break;
+                    case UiImage { Texture: { } picture }:
+                        textures.Get(picture);
+                        break;
+                }
+            }
+        }
     }
 
     /// <summary>What the last frame's 3D view asked of the GPU, for the bench.</summary>

@@ -1,3 +1,4 @@
+using Ringside.Game.Scenes;
 using Ringside.Platform;
 
 namespace Ringside.Game.Content;
@@ -40,7 +41,8 @@ public static class ContentCatalog
         Sets.HitNameTexture("jab");
         Sets.HitNameTexture("hook");
         Sets.HitNameTexture("uppercut");
-        Sets.SpinnerWheelTexture(new[] { "50", "100", "200", "500", "1000", "SPIN", "2000", "NONE" });
+        Sets.SpinnerWheelTexture(MainMenuScene.SpinnerSegments.Length);
+        Sets.SpinnerPointerTexture();
         PromoPictures.ForCatalogue(MoreGames.EmbeddedCatalogue());
     }
 }

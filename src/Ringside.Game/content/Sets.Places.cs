@@ -172,57 +172,50 @@ public static partial class Sets
         return root;
     }
 
-    private static readonly Color[] segmentColors =
+    private static readonly Color[] spinnerColors =
     {
-        new(0.9f, 0.15f, 0.15f), new(0.98f, 0.75f, 0.1f), new(0.15f, 0.55f, 0.95f), new(0.2f, 0.75f, 0.3f),
-        new(0.85f, 0.3f, 0.75f), new(0.98f, 0.5f, 0.1f), new(0.3f, 0.3f, 0.85f), new(0.1f, 0.75f, 0.7f),
+        new(0.85f, 0.18f, 0.16f), new(0.15f, 0.45f, 0.85f), new(0.95f, 0.62f, 0.08f), new(0.2f, 0.65f, 0.3f),
+        new(0.6f, 0.25f, 0.7f), new(0.1f, 0.65f, 0.7f),
     };
 
-    /// <summary>
-    /// The spinner wheel as a UI element: eight coloured segments (segment 0 from 12 o'clock, clockwise) with their labels,
-    /// one child per segment named by its label, placed on the segment and carrying a 2D trigger, for the pointer to meet.
-    /// </summary>
-    public static GameObject SpinnerWheel(GameObject uiParent, string[] labels, string name = "spinner", float size = 480)
-    {
-        var go = UiKit.Element(name, uiParent, UiKit.Center, Vector2.Zero, new Vector2(size, size));
-        var img = UiKit.AddImage(go, Color.White, ImageShape.Circle);
-        img.Texture = SpinnerWheelTexture(labels);
-        for (int i = 0; i < 8; i++)
-        {
-            float a = (i + 0.5f) / 8 * MathF.Tau;
-            var seg = UiKit.Element(i < labels.Length ? labels[i] : "Segment" + i, go, UiKit.Center,
-                new Vector2(MathF.Sin(a), MathF.Cos(a)) * size * 0.4f, new Vector2(size * 0.12f, size * 0.12f));
-            var col = seg.AddComponent<CircleCollider2D>();
-            col.IsTrigger = true;
-        }
-        return go;
-    }
-
-    public static Texture2D SpinnerWheelTexture(string[] labels) => SharedTexture("wheel:" + string.Join("|", labels), () =>
-    {
-        var words = labels.Select(l => PixelFont.Layout(l, 0.05f, 2.5f)).ToArray();
-        return TexturePainter.Paint("Wheel", 256, 256, (u, v) =>
+    /// <summary>The lucky wheel: equal segments clockwise from the top, in a gold rim round a hub.</summary>
+    public static Texture2D SpinnerWheelTexture(int segments) => SharedTexture("luckywheel:" + segments, () =>
+        TexturePainter.Paint("LuckyWheel", 512, 512, (u, v) =>
         {
             float x = u - 0.5f, y = 0.5f - v;
             float r = MathF.Sqrt(x * x + y * y) * 2;
             if (r > 1)
                 return Color.Clear;
-            if (r > 0.94f)
-                return new Color(0.98f, 0.85f, 0.3f);
-            if (r < 0.14f)
-                return r < 0.1f ? new Color(0.2f, 0.2f, 0.25f) : new Color(0.98f, 0.85f, 0.3f);
+            if (r > 0.95f)
+                return new Color(0.98f, 0.82f, 0.25f);
+            if (r < 0.13f)
+                return r < 0.09f ? new Color(0.2f, 0.2f, 0.25f) : new Color(0.98f, 0.82f, 0.25f);
+            // Clockwise from the top, segment i centred on i steps.
+            float step = MathF.Tau / segments;
             float ang = MathF.Atan2(x, y);
             if (ang < 0)
                 ang += MathF.Tau;
-            int seg = (int)(ang / MathF.Tau * 8) % 8;
-            // The label runs along the segment's middle, outward from the hub.
-            float mid = (seg + 0.5f) / 8 * MathF.Tau;
-            float along = x * MathF.Sin(mid) + y * MathF.Cos(mid);
-            float across = x * MathF.Cos(mid) - y * MathF.Sin(mid);
-            float lu = (along * 2 - 0.3f) / 0.6f, lv = 0.5f + across * 2 / 0.24f;
-            if (seg < words.Length && lu >= 0 && lu <= 1 && lv >= 0 && lv <= 1 && words[seg](lu, lv))
-                return Color.White;
-            return Color.Lerp(segmentColors[seg], Color.Black, r * 0.15f);
-        }, repeat: false);
-    });
+            float pos = ang / step + 0.5f;
+            int seg = (int)MathF.Floor(pos) % segments;
+            float edge = MathF.Abs(pos - MathF.Round(pos)) * step * r;
+            if (edge < 0.006f)
+                return new Color(0.98f, 0.9f, 0.6f);
+            var c = spinnerColors[seg % spinnerColors.Length];
+            // The last segment meets the first: keep neighbours apart when the count is not a multiple of the palette.
+            if (seg == segments - 1 && segments % spinnerColors.Length == 1)
+                c = spinnerColors[2];
+            return Color.Lerp(c, Color.Black, r * 0.18f);
+        }, repeat: false));
+
+    /// <summary>The wheel's pointer, an arrow pointing down.</summary>
+    public static Texture2D SpinnerPointerTexture() => SharedTexture("spinnerpointer", () =>
+        TexturePainter.Paint("SpinnerPointer", 54, 64, (u, v) =>
+        {
+            // A downward arrow: wide at the top, its tip at the bottom edge.
+            float half = 0.5f * (1 - v);
+            float dx = MathF.Abs(u - 0.5f);
+            if (dx > half)
+                return Color.Clear;
+            return dx > half - 0.08f || v < 0.08f ? Color.White : new Color(0.85f, 0.12f, 0.1f);
+        }, repeat: false));
 }

@@ -166,10 +166,10 @@ public partial class GameManagerScript
         Close();
     }
 
-    /// <summary>Main menu and store mode: tutorial cleared, attract fight on, menu music from its start.</summary>
-    private void EnterMenuMode()
+    /// <summary>A mode played over the menu's scene (menu, store, career): tutorial cleared, attract fight on, menu music from its start.</summary>
+    private void EnterMenuMode(Gameplaytype mode = Gameplaytype.MainMenu)
     {
-        gameplaytype = Gameplaytype.MainMenu;
+        gameplaytype = mode;
         TutorialReset();
         Tutorial.SetActive(false);
         TutorialUI.SetActive(false);

@@ -69,12 +69,7 @@ public partial class GameManagerScript
     /// <summary>Career mode, set before the settings panel closes so a paused game resumes.</summary>
     private void EnterCareerMode()
     {
-        TutorialReset();
-        Tutorial.SetActive(false);
-        TutorialUI.SetActive(false);
-        gameplaytype = Gameplaytype.Carrier;
-        Startfighting();
-        PlayMusic(MainMenuBGM, 1f);
+        EnterMenuMode(Gameplaytype.Carrier);
         Sound.SoundClose();
     }
 
@@ -175,10 +170,9 @@ public partial class GameManagerScript
         App.OpenUrl("");
     }
 
-    /// <summary>The menu's more-games button: the empty link, and the cross-promotion's more-games page.</summary>
+    // The menu's more-games button also shows the cross-promotion's page, through that page's own binding.
     public void moreGames()
     {
         App.OpenUrl("");
-        MoreGames.Instance?.moreGameObj?.SetActive(true);
     }
 }

@@ -10,23 +10,39 @@ public class CoinBurst : Component
     public float seconds = 1.2f;
 
     private float age;
+    private UiRect?[] rects = Array.Empty<UiRect?>();
+    private UiImage?[] images = Array.Empty<UiImage?>();
+    private Vector2[] directions = Array.Empty<Vector2>();
+
+    // Each copy looks up its coins once; the frame step only moves and fades them.
+    protected override void OnBegin()
+    {
+        var t = Transform;
+        int n = t.ChildCount;
+        rects = new UiRect?[n];
+        images = new UiImage?[n];
+        directions = new Vector2[n];
+        for (int i = 0; i < n; i++)
+        {
+            var child = t.GetChild(i).GameObject;
+            rects[i] = child.GetComponent<UiRect>();
+            images[i] = child.GetComponent<UiImage>();
+            float a = i * MathF.Tau / n;
+            directions[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+    }
 
     protected override void OnFrame()
     {
         age += GameClock.Delta;
         float fade = MathUtil.Clamp01(1 - age / seconds);
-        var t = Transform;
-        for (int i = 0; i < t.ChildCount; i++)
+        // Out along its own direction, slowing as it goes.
+        float d = speed * age * (1 - 0.4f * age / seconds);
+        for (int i = 0; i < rects.Length; i++)
         {
-            var child = t.GetChild(i).GameObject;
-            float a = i * MathF.Tau / t.ChildCount;
-            // Out along its own direction, slowing as it goes.
-            float d = speed * age * (1 - 0.4f * age / seconds);
-            var rect = child.GetComponent<UiRect>();
-            if (rect != null)
-                rect.AnchoredPosition = new Vector2(MathF.Cos(a), MathF.Sin(a)) * d;
-            var img = child.GetComponent<UiImage>();
-            if (img != null)
+            if (rects[i] is { } rect)
+                rect.AnchoredPosition = directions[i] * d;
+            if (images[i] is { } img)
                 img.Color = img.Color with { A = fade };
         }
     }

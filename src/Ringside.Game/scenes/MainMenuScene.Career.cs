@@ -78,11 +78,11 @@ public static partial class MainMenuScene
         // The lock covers the whole card; the pointer goes through to the card, which then does nothing.
         var lockImg = UiKit.Stretched("Lockimg" + k, card);
         UiKit.AddImage(lockImg, new Color(0.02f, 0.02f, 0.05f, 0.7f), ImageShape.Rounded).CornerRadius = 18;
-        // Below the name, so a locked card still says what it holds.
+        // Below the name and the fights line, so a locked card still says what it holds.
         var lockColor = new Color(0.75f, 0.75f, 0.8f);
-        UiKit.Image("LockShackle" + k, lockImg, UiKit.Center, new Vector2(0, -44), new Vector2(50, 54), lockColor, ImageShape.Circle);
-        UiKit.Image("LockShackleHole" + k, lockImg, UiKit.Center, new Vector2(0, -44), new Vector2(30, 34), new Color(0.1f, 0.1f, 0.13f), ImageShape.Circle);
-        UiKit.Image("LockBody" + k, lockImg, UiKit.Center, new Vector2(0, -72), new Vector2(72, 48), new Color(0.85f, 0.7f, 0.2f), ImageShape.Rounded);
+        UiKit.Image("LockShackle" + k, lockImg, UiKit.Center, new Vector2(0, -58), new Vector2(44, 46), lockColor, ImageShape.Circle);
+        UiKit.Image("LockShackleHole" + k, lockImg, UiKit.Center, new Vector2(0, -58), new Vector2(26, 28), new Color(0.1f, 0.1f, 0.13f), ImageShape.Circle);
+        UiKit.Image("LockBody" + k, lockImg, UiKit.Center, new Vector2(0, -78), new Vector2(64, 40), new Color(0.85f, 0.7f, 0.2f), ImageShape.Rounded);
         // Over the PLAY line, which a locked card does not offer.
         var lockNote = UiKit.Image("LockNote" + k, lockImg, UiKit.Bottom, new Vector2(0, 16), new Vector2(236, 50), new Color(0.05f, 0.05f, 0.08f), ImageShape.Rounded);
         UiKit.Label("LockText" + k, lockNote, "WIN CHAMPIONSHIP " + k, UiKit.Center, Vector2.Zero, new Vector2(230, 34), 20);

@@ -95,12 +95,6 @@ public static partial class MainMenuScene
     /// <summary>Where the pointer's tip touches the wheel, from the wheel's centre.</summary>
     private const float PointerTip = 196;
 
-    private static readonly Color[] WheelColors =
-    {
-        new(0.85f, 0.18f, 0.16f), new(0.15f, 0.45f, 0.85f), new(0.95f, 0.62f, 0.08f), new(0.2f, 0.65f, 0.3f),
-        new(0.6f, 0.25f, 0.7f), new(0.1f, 0.65f, 0.7f),
-    };
-
     private static void BuildSpinner(MainMenuContext ctx)
     {
         var d = ctx.Director;
@@ -111,7 +105,7 @@ public static partial class MainMenuScene
 
         var holder = UiKit.Element("WheelHolder", box, UiKit.Center, new Vector2(-230, -14), new Vector2(2 * WheelRadius, 2 * WheelRadius));
         var wheel = UiKit.Element("spinner", holder, UiKit.Center, Vector2.Zero, new Vector2(2 * WheelRadius, 2 * WheelRadius));
-        UiKit.AddImage(wheel, Color.White, ImageShape.Circle).Texture = WheelTexture(SpinnerSegments.Length);
+        UiKit.AddImage(wheel, Color.White, ImageShape.Circle).Texture = Sets.SpinnerWheelTexture(SpinnerSegments.Length);
         var wheelRect = wheel.GetComponent<UiRect>()!;
         int n = SpinnerSegments.Length;
         for (int i = 0; i < n; i++)
@@ -133,7 +127,7 @@ public static partial class MainMenuScene
 
         // The pointer stands over the wheel's top; its volume is a point at its tip.
         var pointer = UiKit.Element("Pointer", holder, UiKit.Center, new Vector2(0, WheelRadius + 14), new Vector2(54, 64));
-        UiKit.AddImage(pointer, Color.White).Texture = PointerTexture();
+        UiKit.AddImage(pointer, Color.White).Texture = Sets.SpinnerPointerTexture();
         var tip = pointer.AddComponent<CircleCollider2D>();
         tip.IsTrigger = true;
         tip.Radius = 0.5f;
@@ -179,43 +173,4 @@ public static partial class MainMenuScene
         burst.SetActive(false);
         return burst;
     }
-
-    private static Texture2D WheelTexture(int segments) => Sets.SharedTexture("luckywheel:" + segments, () =>
-        TexturePainter.Paint("LuckyWheel", 512, 512, (u, v) =>
-        {
-            float x = u - 0.5f, y = 0.5f - v;
-            float r = MathF.Sqrt(x * x + y * y) * 2;
-            if (r > 1)
-                return Color.Clear;
-            if (r > 0.95f)
-                return new Color(0.98f, 0.82f, 0.25f);
-            if (r < 0.13f)
-                return r < 0.09f ? new Color(0.2f, 0.2f, 0.25f) : new Color(0.98f, 0.82f, 0.25f);
-            // Clockwise from the top, segment i centred on i steps.
-            float step = MathF.Tau / segments;
-            float ang = MathF.Atan2(x, y);
-            if (ang < 0)
-                ang += MathF.Tau;
-            float pos = ang / step + 0.5f;
-            int seg = (int)MathF.Floor(pos) % segments;
-            float edge = MathF.Abs(pos - MathF.Round(pos)) * step * r;
-            if (edge < 0.006f)
-                return new Color(0.98f, 0.9f, 0.6f);
-            var c = WheelColors[seg % WheelColors.Length];
-            // The last segment meets the first: keep neighbours apart when the count is not a multiple of the palette.
-            if (seg == segments - 1 && segments % WheelColors.Length == 1)
-                c = WheelColors[2];
-            return Color.Lerp(c, Color.Black, r * 0.18f);
-        }, repeat: false));
-
-    private static Texture2D PointerTexture() => Sets.SharedTexture("spinnerpointer", () =>
-        TexturePainter.Paint("SpinnerPointer", 54, 64, (u, v) =>
-        {
-            // A downward arrow: wide at the top, its tip at the bottom edge.
-            float half = 0.5f * (1 - v);
-            float dx = MathF.Abs(u - 0.5f);
-            if (dx > half)
-                return Color.Clear;
-            return dx > half - 0.08f || v < 0.08f ? Color.White : new Color(0.85f, 0.12f, 0.1f);
-        }, repeat: false));
 }
