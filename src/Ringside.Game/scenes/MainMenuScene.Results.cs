@@ -54,6 +54,8 @@ public static partial class MainMenuScene
         bannerRect.Pivot = new Vector2(0.5f, 1);
         bannerRect.AnchoredPosition = new Vector2(0, -14);
         bannerRect.SizeDelta = new Vector2(0, 70);
+        // A plate behind the verdict: the podium's own CHAMPION sign stands right behind it in the picture.
+        UiKit.AddImage(banner, UiKit.PanelColor, ImageShape.Rounded).CornerRadius = 16;
         d.PlayerwinText = WinnerText("PlayerwinText", banner, "YOU WIN!", UiKit.AccentColor);
         d.EnemywinText = WinnerText("EnemywinText", banner, "YOU LOSE", new Color(0.9f, 0.3f, 0.25f));
 
