@@ -42,6 +42,7 @@ public static partial class MainMenuScene
         var lockBar = ui.AddComponent<AttackLockBar>();
         lockBar.fill = lockFill;
         lockBar.shown = lockRoot;
+        lockBar.enemy = es;
         lockRoot.SetActive(false);
 
         // Thumbs: guards bottom left, rage bottom right.

@@ -183,13 +183,17 @@ public sealed class Transform
     /// <summary>Rotates by Euler degrees about the object's own axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * MathUtil.FromEulerDegrees(eulerDegrees);
 
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    // Spans rather than substrings: binding an animation's tracks to the rig allocates nothing per joint.
+    private Transform? Find(ReadOnlySpan<char> path)
     {
         var slash = path.IndexOf('/');
         var head = slash < 0 ? path : path[..slash];
-        foreach (var c in children)
+        for (int i = 0; i < children.Count; i++)
         {
-            if (c.GameObject.Name != head)
+            var c = children[i];
+            if (!c.GameObject.Name.AsSpan().SequenceEqual(head))
                 continue;
             if (slash < 0)
                 return c;
@@ -200,9 +204,9 @@ public sealed class Transform
         if (slash < 0)
         {
             // Any depth: a plain name also matches a deeper descendant.
-            foreach (var c in children)
+            for (int i = 0; i < children.Count; i++)
             {
-                var deep = c.Find(path);
+                var deep = children[i].Find(path);
                 if (deep != null)
                     return deep;
             }

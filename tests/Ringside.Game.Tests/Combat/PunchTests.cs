@@ -126,6 +126,23 @@ public class PunchTests
     }
 
     [Theory]
+    [InlineData(nameof(GameManagerScript.EnemyNotGetupEnergy))]
+    [InlineData(nameof(GameManagerScript.EnemyGetupEnergy))]
+    public void The_count_over_a_downed_opponent_refuses_punches_without_warning_of_a_punch(string decision)
+    {
+        using var f = new FightFixture();
+        f.FullBars();
+        f.Director.CallByName(decision);
+        f.Game.AdvanceSeconds(0.5);
+
+        Assert.True(EnemyScript.enemyattacking);
+        Assert.False(f.Director.GameplayUI.FindChild("EnemyAttackLock")!.ActiveSelf);
+        float before = EnemyScript.tempHealth;
+        f.Tap();
+        Assert.Equal(before, EnemyScript.tempHealth);
+    }
+
+    [Theory]
     [InlineData(null, 0.03f, 0.10f)]
     [InlineData(0, 0.03f, 0.10f)]
     [InlineData(1, 0.03f, 0.15f)]
