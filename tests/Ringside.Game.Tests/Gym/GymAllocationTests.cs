@@ -2,11 +2,30 @@ namespace Ringside.Game.Tests;
 
 public class GymAllocationTests
 {
+    private const int MeasuredFrames = 60 * 12;
+
     [Theory]
     [InlineData(nameof(GameManagerScript.GymWeighlifting))]
     [InlineData(nameof(GameManagerScript.punchbaghit))]
     [InlineData(nameof(GameManagerScript.sandbaghit))]
     public void A_running_workout_allocates_nothing_per_frame(string exercise)
+    {
+        // The headless run is deterministic (fixed frame time, fixed seed), so a frame the game makes allocate
+        // allocates in every run of the workout. The runtime now and then allocates once on its own (a method
+        // reaching its optimised code, a type loaded on first use) at a frame that depends on real time; that
+        // does not repeat in a second run, so only frames that allocate in both runs are the game's.
+        var (first, firstTimes) = Workout(exercise);
+        var (second, _) = Workout(exercise);
+
+        var offenders = new List<string>();
+        for (int frame = 0; frame < MeasuredFrames; frame++)
+            if (first[frame] > 0 && second[frame] > 0)
+                offenders.Add($"{first[frame]}/{second[frame]} B at {firstTimes[frame]:F2} s");
+        Assert.True(offenders.Count == 0, "workout frames allocated: " + string.Join(", ", offenders.Take(8)));
+    }
+
+    /// <summary>Runs the workout from a fresh game and returns each measured frame's allocated bytes and time.</summary>
+    private static (long[] Bytes, double[] Times) Workout(string exercise)
     {
         using var game = new GameFixture(presetKeys: s =>
         {
@@ -23,15 +42,15 @@ public class GymAllocationTests
         // The intro and a first lift make the caches (animation bindings, method lookups).
         game.AdvanceSeconds(8);
 
-        var offenders = new List<string>();
-        for (int frame = 0; frame < 60 * 12; frame++)
+        var bytes = new long[MeasuredFrames];
+        var times = new double[MeasuredFrames];
+        for (int frame = 0; frame < MeasuredFrames; frame++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Frame();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes > 0)
-                offenders.Add($"{bytes} B at {game.Runtime.Clock.Time:F2} s");
+            bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+            times[frame] = game.Runtime.Clock.Time;
         }
-        Assert.True(offenders.Count == 0, "workout frames allocated: " + string.Join(", ", offenders.Take(8)));
+        return (bytes, times);
     }
 }
