@@ -58,6 +58,10 @@ public partial class PlayerScript : Component
     public float bshot;
     public bool swiped;
 
+    // Taps on the result screen are not punches: one there knocked the beaten opponent down again, and
+    // his staying down paid the win a second time.
+    private static bool ResultShown => GameManagerScript.gm?.LevelComplete is { ActiveSelf: true };
+
     public static void ResetStatics()
     {
         powershot = false;
@@ -86,7 +90,7 @@ public partial class PlayerScript : Component
 
     protected override void OnFrame()
     {
-        if (GameManagerScript.Matchover)
+        if (GameManagerScript.Matchover || ResultShown)
             return;
         ChooseDamage();
         UpdateLastSeconds();

@@ -97,6 +97,29 @@ public class KnockoutTests
         Assert.True(fade.Color.A < 0.01f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Taps_on_the_result_screen_throw_no_punch_and_knock_no_one_down(bool won)
+    {
+        using var f = new FightFixture(keys: k => k.SetInt("TotalCoins", 0));
+        f.FullBars();
+        if (won) f.Director.PlayerwinScene(); else f.Director.EnemywinScene();
+        f.Game.AdvanceSeconds(1);
+        int coins = f.Game.Keys.GetInt("TotalCoins");
+        EnemyScript.finalpunch = true;
+
+        f.Tap();
+        f.Swipe(200, 0);
+        f.Game.Runtime.Input.PressKey(Key.R);
+        f.Game.AdvanceSeconds(0.5);
+        Assert.Equal(1f, EnemyScript.tempHealth);
+        Assert.False(GameManagerScript.Matchover);
+        f.Game.AdvanceSeconds(40);
+        Assert.False(f.Game.Logged("fromplayerrefreecall") || f.Game.Logged("fromplayerrefreecall2"));
+        Assert.Equal(coins, f.Game.Keys.GetInt("TotalCoins"));
+    }
+
     [Fact]
     public void Half_of_the_downed_opponents_get_up()
     {
