@@ -4,7 +4,7 @@ using Ringside.Platform;
 namespace Ringside.Game.Tests;
 
 /// <summary>The kit's authoring writer, its pop-up of six icons and the picture button with its own addresses.</summary>
-public class StudioKitPiecesTests
+public class StudioKitComponentTests
 {
     [Fact]
     public void Saving_the_set_up_document_writes_every_adsetup_element_and_adds_none()
