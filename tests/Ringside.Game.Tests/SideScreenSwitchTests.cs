@@ -45,23 +45,8 @@ public class SideScreenSwitchTests
 
     [Theory]
     [MemberData(nameof(Switches))]
-    public void Each_switch_shows_hides_and_leaves_exactly_its_objects(string operation, bool startShown)
-    {
-        using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1));
-        game.Load();
-        game.AdvanceSeconds(9);
-        var d = game.Director;
-        Screens.SetAll(game, startShown);
-        foreach (var entry in d.Tutorialdelete)
-            entry.SetActive(true);
-
-        Assert.True(d.CallByName(operation));
-
-        Screens.AssertAfter(game, operation, startShown);
-        bool resetsTutorial = Screens.Cell("Tutorial", operation) == "-";
-        foreach (var entry in d.Tutorialdelete)
-            Assert.Equal(!resetsTutorial, entry.ActiveSelf);
-    }
+    public void Each_switch_shows_hides_and_leaves_exactly_its_objects(string operation, bool startShown) =>
+        Screens.AssertSwitchFromMenu(operation, startShown);
 
     [Theory]
     [InlineData("Carrierenabletest", Gameplaytype.Carrier)]

@@ -49,4 +49,26 @@ internal sealed class VisibilityTable
                 $"after {operation}, '{row[0]}' should be {(expected ? "shown" : "hidden")}");
         }
     }
+
+    /// <summary>
+    /// On a later launch's main menu, sets every object of the table, runs the operation and checks its column;
+    /// the tutorial's temporary objects are hidden exactly when the column hides the tutorial.
+    /// </summary>
+    public void AssertSwitchFromMenu(string operation, bool startShown)
+    {
+        using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1));
+        game.Load();
+        game.AdvanceSeconds(9);
+        var d = game.Director;
+        SetAll(game, startShown);
+        foreach (var entry in d.Tutorialdelete)
+            entry.SetActive(true);
+
+        Assert.True(d.CallByName(operation));
+
+        AssertAfter(game, operation, startShown);
+        bool resetsTutorial = Cell("Tutorial", operation) == "-";
+        foreach (var entry in d.Tutorialdelete)
+            Assert.Equal(!resetsTutorial, entry.ActiveSelf);
+    }
 }
