@@ -6,6 +6,8 @@ namespace Ringside.Platform;
 public sealed class Animator : Component
 {
     private Dictionary<AnimationClip, Binding[]> bindings = new();
+    // Arrays made at scene load for states not played yet; their joints are found at the first play, as before.
+    private Dictionary<AnimationClip, Binding[]>? prepared;
     private Binding[]? current;
     private Binding[]? previous;
     private AnimationClip? previousClip;
@@ -37,6 +39,7 @@ public sealed class Animator : Component
     protected override void OnCloned()
     {
         bindings = new Dictionary<AnimationClip, Binding[]>();
+        prepared = null;
         current = null;
         previous = null;
         blend = 1f;
@@ -175,7 +178,7 @@ public sealed class Animator : Component
             var c = comps[i];
             if (c == this)
                 continue;
-            if (MethodLookup.Find(c.GetType(), method) != null)
+            if (c.HasMethod(method))
             {
                 sent = true;
                 try
@@ -261,11 +264,27 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>Makes the binding storage of every state up front, so a state's first play allocates nothing.</summary>
+    protected override void OnPrepare()
+    {
+        if (Library == null)
+            return;
+        foreach (var clip in Library.Clips)
+        {
+            if (bindings.ContainsKey(clip) || (prepared?.ContainsKey(clip) ?? false))
+                continue;
+            prepared ??= new Dictionary<AnimationClip, Binding[]>();
+            prepared[clip] = new Binding[clip.Tracks.Count];
+        }
+        bindings.EnsureCapacity(bindings.Count + (prepared?.Count ?? 0));
+    }
+
     private Binding[] BindingsFor(AnimationClip clip)
     {
         if (bindings.TryGetValue(clip, out var b))
             return b;
-        b = new Binding[clip.Tracks.Count];
+        if (prepared == null || !prepared.Remove(clip, out b) || b.Length != clip.Tracks.Count)
+            b = new Binding[clip.Tracks.Count];
         for (int i = 0; i < b.Length; i++)
         {
             var track = clip.Tracks[i];

@@ -147,6 +147,7 @@ public sealed class Runtime : IDisposable
     internal void RegisterComponent(Component c)
     {
         c.Hooks = ComponentHooks.For(c.GetType());
+        c.Methods = MethodTable.For(c.GetType());
         if (c.Hooks.Frame)
             frameComponents.Add(c);
         if (c.Hooks.Physics)
@@ -480,6 +481,7 @@ public sealed class Runtime : IDisposable
                 CreateComponent(c);
         }
         RunPendingBegins();
+        PrepareFrom(firstNew);
         SceneStarted?.Invoke(name);
     }
 
@@ -504,6 +506,21 @@ public sealed class Runtime : IDisposable
                 foreach (var c in obj.Components.ToArray())
                     CreateComponent(c);
         RunPendingBegins();
+        PrepareFrom(firstNew);
+    }
+
+    /// <summary>Lets every component of the objects made since then, hidden ones too, make ahead what play would make.</summary>
+    private void PrepareFrom(int firstNew)
+    {
+        for (int i = firstNew; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (obj.IsDestroyed)
+                continue;
+            var comps = obj.Components;
+            for (int k = 0; k < comps.Count; k++)
+                Guard(comps[k], "OnPrepare", static x => x.RunPrepare());
+        }
     }
 
     // The frame ----------------------------------------------------------------------

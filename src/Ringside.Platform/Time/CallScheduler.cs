@@ -116,7 +116,7 @@ public sealed class CallScheduler
                 continue;
             try
             {
-                e.Action!();
+                e.Action!(e.Target);
             }
             catch (Exception ex)
             {
@@ -147,7 +147,7 @@ public sealed class CallScheduler
     {
         public Component Target = null!;
         public string Method = null!;
-        public Action? Action;
+        public Action<Component>? Action;
         public double Due;
         public long Sequence;
         public bool Cancelled;
