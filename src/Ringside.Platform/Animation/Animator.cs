@@ -201,29 +201,33 @@ public sealed class Animator : Component
             return;
         current ??= BindingsFor(CurrentClip);
         float t = CurrentClip.Loop && CurrentClip.Length > 0 ? StateTime % CurrentClip.Length : StateTime;
+        bool blending = blend < 1f && previous != null && previousClip != null;
+        float pt = blending ? PreviousSampleTime() : 0;
         for (int i = 0; i < current.Length; i++)
         {
             ref var b = ref current[i];
             if (b.Target == null)
                 continue;
             var v = b.Track.Sample(t);
-            if (blend < 1f && previous != null && previousClip != null)
+            if (blending)
             {
-                var prev = FindPrevious(b.Target, b.Track.Property, previousTime);
-                if (prev.HasValue)
-                    v = Mix(b.Track.Property, prev.Value, v, blend);
+                int k = FindPrevious(b.Target, b.Track.Property);
+                if (k >= 0)
+                    v = Mix(b.Track.Property, previous![k].Track.Sample(pt), v, blend);
             }
             Set(b.Target, b.Track.Property, v);
         }
     }
 
-    private Vector4? FindPrevious(Transform target, AnimatedProperty prop, float time)
+    private float PreviousSampleTime() =>
+        previousClip!.Loop && previousClip.Length > 0 ? previousTime % previousClip.Length : Math.Min(previousTime, previousClip.Length);
+
+    private int FindPrevious(Transform target, AnimatedProperty prop)
     {
-        float t = previousClip!.Loop && previousClip.Length > 0 ? time % previousClip.Length : Math.Min(time, previousClip.Length);
         for (int i = 0; i < previous!.Length; i++)
             if (previous[i].Target == target && previous[i].Track.Property == prop)
-                return previous[i].Track.Sample(t);
-        return null;
+                return i;
+        return -1;
     }
 
     private static Vector4 Mix(AnimatedProperty prop, Vector4 a, Vector4 b, float u)
@@ -236,18 +240,19 @@ public sealed class Animator : Component
         return Vector4.Lerp(a, b, u);
     }
 
+    // A joint that holds still is not written: its cached world matrix, and every one below it, stays good.
     private static void Set(Transform t, AnimatedProperty prop, Vector4 v)
     {
         switch (prop)
         {
             case AnimatedProperty.LocalPosition:
-                t.LocalPosition = new Vector3(v.X, v.Y, v.Z);
+                t.SetLocalPositionIfChanged(new Vector3(v.X, v.Y, v.Z));
                 break;
             case AnimatedProperty.LocalRotation:
-                t.LocalRotation = AnimationTrack.ToQ(v);
+                t.SetLocalRotationIfChanged(AnimationTrack.ToQ(v));
                 break;
             case AnimatedProperty.LocalScale:
-                t.LocalScale = new Vector3(v.X, v.Y, v.Z);
+                t.SetLocalScaleIfChanged(new Vector3(v.X, v.Y, v.Z));
                 break;
             case AnimatedProperty.Alpha:
                 var img = t.GameObject.GetComponent<UiImage>();
