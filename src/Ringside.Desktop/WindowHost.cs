@@ -49,7 +49,7 @@ internal static class WindowHost
             allocations.BeginFrame();
             window.Frame(runtime, dt, session.Script);
             session.FrameDone();
-            allocations.EndFrame(steady: frames >= WarmUpFrames && !loaded, runtime.Clock.RealTime);
+            allocations.EndFrame(steady: frames >= WarmUpFrames && !loaded, runtime.Clock.RealTime, window.Phases);
             window.Phases?.EndFrame(counted: !loaded);
             if (options.Bench)
                 launch.FrameDrawn(runtime);
