@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Ringside.Platform;
@@ -356,13 +357,33 @@ public sealed class Runtime : IDisposable
     {
         if (obj.IsDestroyed || Pool.TryRelease(obj))
             return;
-        foreach (var child in obj.Transform.Children.ToArray())
-            Destroy(child.GameObject);
+        // A rented snapshot: destroying a child outside a frame takes it off this list at once.
+        var children = obj.Transform.Children;
+        int childCount = children.Count;
+        if (childCount > 0)
+        {
+            var snapshot = ArrayPool<Transform>.Shared.Rent(childCount);
+            for (int i = 0; i < childCount; i++)
+                snapshot[i] = children[i];
+            try
+            {
+                for (int i = 0; i < childCount; i++)
+                    Destroy(snapshot[i].GameObject);
+            }
+            finally
+            {
+                Array.Clear(snapshot, 0, childCount);
+                ArrayPool<Transform>.Shared.Return(snapshot);
+            }
+        }
         obj.IsDestroyed = true;
         Calls.CancelAllOf(obj);
         Routines.StopAllOf(obj);
-        foreach (var c in obj.Components)
+        // Indexed: a foreach over the read-only component list would box its enumerator.
+        var components = obj.Components;
+        for (int k = 0; k < components.Count; k++)
         {
+            var c = components[k];
             if (c.Created && obj.ActiveInHierarchy)
                 Guard(c, "OnHidden", static x => x.RunHidden());
             c.Destroyed = true;
@@ -515,18 +536,36 @@ public sealed class Runtime : IDisposable
         PrepareFrom(firstNew);
     }
 
-    /// <summary>Lets every component of the objects made since then, hidden ones too, make ahead what play would make.</summary>
+    /// <summary>
+    /// Lets every component of the objects made since then, hidden ones too, make ahead what play would make, and
+    /// sizes the frame's own lists for the whole scene, so that showing a large view later grows none of them.
+    /// </summary>
     private void PrepareFrom(int firstNew)
     {
+        int components = 0, rects = 0;
         for (int i = firstNew; i < objects.Count; i++)
         {
             var obj = objects[i];
             if (obj.IsDestroyed)
                 continue;
             var comps = obj.Components;
+            components += comps.Count;
             for (int k = 0; k < comps.Count; k++)
+            {
+                if (comps[k] is UiRect)
+                    rects++;
                 Guard(comps[k], "OnPrepare", static x => x.RunPrepare());
+            }
         }
+        int total = 0;
+        for (int i = 0; i < objects.Count; i++)
+            total += objects[i].Components.Count;
+        pendingBegin.EnsureCapacity(total);
+        beginBatch.EnsureCapacity(total);
+        destroyQueue.EnsureCapacity(Math.Min(objects.Count, 256));
+        timedDestroys.EnsureCapacity(64);
+        Calls.Reserve(256);
+        Ui.Reserve(rects);
     }
 
     // The frame ----------------------------------------------------------------------

@@ -31,6 +31,16 @@ public sealed class CallScheduler
         entries.Insert(index, e);
     }
 
+    /// <summary>Makes room for that many pending calls up front (at a scene load), so requests during play allocate nothing.</summary>
+    internal void Reserve(int calls)
+    {
+        entries.EnsureCapacity(calls);
+        due.EnsureCapacity(calls);
+        pool.EnsureCapacity(calls);
+        for (int i = entries.Count + pool.Count; i < calls; i++)
+            pool.Push(new Entry());
+    }
+
     private int FindInsertIndex(double dueTime, long seq)
     {
         int lo = 0, hi = entries.Count;

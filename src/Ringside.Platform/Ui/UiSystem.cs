@@ -37,6 +37,9 @@ public sealed class UiSystem
         collected = -1;
     }
 
+    /// <summary>Room for that many shown elements, so a large view shown during play grows no list.</summary>
+    internal void Reserve(int rects) => drawList.EnsureCapacity(rects);
+
     /// <summary>The runtime whose structure changes say when the draw list must be walked again.</summary>
     internal Runtime? Owner { get; set; }
 
