@@ -25,12 +25,54 @@ public static class MatchBench
             worst.RemoveAt(WorstKept);
     }
 
+    private static ulong Fold(ulong hash, ReadOnlySpan<char> text)
+    {
+        foreach (char c in text)
+            hash = (hash ^ c) * 1099511628211UL;
+        return (hash ^ '\n') * 1099511628211UL;
+    }
+
+    private static ulong Fold(ulong hash, float value) => (hash ^ BitConverter.SingleToUInt32Bits(value)) * 1099511628211UL;
+
+    /// <summary>Every judge's card, as shown on the result screen.</summary>
+    private static string Cards(GameManagerScript director)
+    {
+        var rows = new[] { director.judge1player, director.judge1enemy, director.judge2player, director.judge2enemy, director.judge3player, director.judge3enemy };
+        return string.Join(" | ", rows.Select(r => string.Join(",", r.Select(o => o.GetComponent<UiLabel>()?.Text ?? "-"))));
+    }
+
+    /// <summary>Where every object stands at the end: any change in animation or movement shows here.</summary>
+    private static ulong PoseFold(Runtime rt)
+    {
+        ulong hash = 14695981039346656037UL;
+        foreach (var o in rt.Objects)
+        {
+            hash = Fold(hash, o.Name);
+            var t = o.Transform;
+            var p = t.LocalPosition;
+            var q = t.LocalRotation;
+            var s = t.LocalScale;
+            foreach (var v in new[] { p.X, p.Y, p.Z, q.X, q.Y, q.Z, q.W, s.X, s.Y, s.Z })
+                hash = Fold(hash, v);
+            hash = Fold(hash, o.ActiveSelf ? "on" : "off");
+        }
+        return hash;
+    }
+
     public static void Run()
     {
         var store = KeyValueStore.InMemory();
         store.SetInt("FirstTimeUser", 1);
         using var rt = new Runtime(new RuntimeOptions { Seed = 7, Store = store });
         rt.Log.Keep = false;
+        // The match's log, folded as it is written, so a faster build can be checked to fight the same match.
+        ulong logHash = 14695981039346656037UL;
+        long logLines = 0;
+        rt.Log.AddSink(line =>
+        {
+            logLines++;
+            logHash = Fold(logHash, line.Text);
+        });
         RingsideGame.Install(rt);
         var host = new HeadlessHost(rt, Fps);
         rt.LoadScene("MainMenu");
@@ -47,6 +89,8 @@ public static class MatchBench
 
         long fightFrames = 0, fightBytes = 0, quietFrames = 0, quietAllocatingFrames = 0, quietBytes = 0;
         long frames = 0;
+        // The fight's state after every frame, folded: the same seed must fight the same match, frame by frame.
+        ulong stateHash = 14695981039346656037UL;
         // The heaviest quiet frames, to say where to look next: bytes, game time, round and clock.
         var worst = new List<(long Bytes, double At, int Round, string Clock)>();
         var clock = GameObject.Find("roundTimer")?.GetComponent<RoundTimer>() ?? rt.FindObjectIncludingHidden("roundTimer")?.GetComponent<RoundTimer>();
@@ -61,6 +105,7 @@ public static class MatchBench
             host.Frame();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             frames++;
+            stateHash = Fold(Fold(Fold(Fold(stateHash, EnemyScript.Health), EnemyScript.ragepower), PlayerScript.ragepower), EnemyScript.enemyattacking ? 1f : 0f);
             if (!fighting)
                 continue;
             fightFrames++;
@@ -86,6 +131,10 @@ public static class MatchBench
                 scored++;
         Console.WriteLine($"match_rounds_scored: {scored} rounds");
         Console.WriteLine($"match_sim_time: {sw.Elapsed.TotalSeconds:F3} s");
+        Console.WriteLine($"match_log: {logLines} lines, fold {logHash:x16}");
+        Console.WriteLine($"match_state: fold {stateHash:x16}");
+        Console.WriteLine($"match_cards: {Cards(director)}");
+        Console.WriteLine($"match_pose: fold {PoseFold(rt):x16}");
         Console.WriteLine($"match_fight_frames: {fightFrames} frames");
         Console.WriteLine($"match_alloc_per_fight_frame: {(fightFrames == 0 ? 0 : fightBytes / (double)fightFrames):F1} bytes");
         Console.WriteLine($"match_alloc_per_quiet_frame: {(quietFrames == 0 ? 0 : quietBytes / (double)quietFrames):F1} bytes");

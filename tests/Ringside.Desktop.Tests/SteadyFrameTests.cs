@@ -49,4 +49,51 @@ public sealed class SteadyFrameTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Showing_a_hidden_part_of_a_loaded_scene_for_the_first_time_allocates_nothing()
+    {
+        // A first stage takes the runtime's one-off work (types loaded, methods compiled); the second, a scene of
+        // its own, is measured.
+        ShowPodium();
+        var (allocated, drawCalls) = ShowPodium();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(4, drawCalls);
+    }
+
+    // Loads a scene with a hidden podium and its caption, draws it, then shows both and draws a second.
+    private static (long Allocated, int DrawCalls) ShowPodium()
+    {
+        using var stage = new Stage(640, 360);
+        GameObject podium = null!, podiumUi = null!;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, PColor.Black);
+            Stage.AddSun(new Vector3(0, 0, -1));
+            Stage.AddQuad("Ring", new Vector3(0, -1, 0), 2, new Material("Canvas", PColor.Blue));
+            podium = new GameObject("Podium");
+            for (int i = 0; i < 3; i++)
+                Stage.AddQuad("Step" + i, new Vector3(i - 1, 0.5f, 0), 0.8f, new Material("Step" + i, PColor.White))
+                    .Transform.SetParent(podium.Transform, true);
+            podium.SetActive(false);
+            var canvas = Stage.AddCanvas();
+            podiumUi = new GameObject("PodiumUi", canvas.GameObject);
+            podiumUi.AddComponent<UiRect>().SizeDelta = new Vector2(400, 200);
+            var caption = new GameObject("Caption", podiumUi);
+            caption.AddComponent<UiRect>().SizeDelta = new Vector2(400, 100);
+            caption.AddComponent<UiLabel>().Text = "Victory\nby knock-out";
+            podiumUi.SetActive(false);
+        });
+        stage.Shoot(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        podium.SetActive(true);
+        podiumUi.SetActive(true);
+        for (int i = 0; i < 60; i++)
+            stage.Window.Frame(stage.Runtime, 1f / 60, null);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        return (allocated, stage.Window.Renderer.DrawCalls);
+    }
 }

@@ -66,6 +66,33 @@ public class UiLayoutTests
     }
 
     [Fact]
+    public void An_element_follows_the_tree_when_it_moves_to_another_canvas_or_its_parent_gets_a_rectangle()
+    {
+        using var w = new TestWorld();
+        UiRect pad = null!;
+        GameObject group = null!, large = null!;
+        w.Runtime.Build(() =>
+        {
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            group = new GameObject("Group", canvas);
+            pad = new GameObject("Pad", group).AddComponent<UiRect>();
+            pad.AnchorMin = pad.AnchorMax = pad.Pivot = Vector2.Zero;
+            pad.SizeDelta = new Vector2(10, 20);
+            large = new GameObject("Large");
+            large.AddComponent<Canvas>().ReferenceWidth = 640;
+            large.GetComponent<Canvas>()!.ReferenceHeight = 360;
+        });
+        Assert.Equal(new RectF(0, 0, 10, 20), pad.ScreenRect);
+        var groupRect = group.AddComponent<UiRect>();
+        groupRect.SizeDelta = new Vector2(400, 200);
+        Assert.Equal(new RectF(440, 260, 10, 20), pad.ScreenRect);
+        pad.Transform.SetParent(large.Transform, false);
+        Assert.Equal(2f, pad.CanvasScale, 4);
+        Assert.Equal(new RectF(0, 0, 20, 40), pad.ScreenRect);
+    }
+
+    [Fact]
     public void The_canvas_scales_reference_pixels_to_the_screen()
     {
         using var w = new TestWorld();

@@ -73,11 +73,13 @@ internal sealed class FrameRenderer : IDisposable
 
     /// <summary>
     /// Sends every mesh and picture of a new scene to the GPU, hidden ones too, in the frame after it loads, so
-    /// that a view shown later (the fight, a knock-down, the podium) does not stall on its first frame.
+    /// that a view shown later (the fight, a knock-down, the podium) does not stall on its first frame; and makes
+    /// the drawing's own records of every renderer and label then, so that showing it later allocates nothing.
     /// </summary>
     private void UploadScene(Runtime runtime)
     {
         var objects = runtime.Objects;
+        int renderers = 0;
         for (int i = 0; i < objects.Count; i++)
         {
             var comps = objects[i].Components;
@@ -90,13 +92,19 @@ internal sealed class FrameRenderer : IDisposable
                         for (int m = 0; m < mr.Materials.Length; m++)
                             if (mr.Materials[m]?.MainTexture is { } tex)
                                 textures.Get(tex);
+                        scene.Prepare(mr);
+                        renderers++;
                         break;
                     case UiImage { Texture: { } picture }:
                         textures.Get(picture);
                         break;
+                    case UiLabel label:
+                        ui.Prepare(label);
+                        break;
                 }
             }
         }
+        scene.Reserve(renderers);
     }
 
     /// <summary>What the last frame's 3D view asked of the GPU, for the bench.</summary>

@@ -31,32 +31,40 @@ internal sealed class MeshCache : IDisposable
         return g;
     }
 
-    private static GpuMesh Upload(PMesh mesh)
+    // Working lists of an upload, kept: a mesh merged or first shown during play then allocates only its result.
+    private int[] map = Array.Empty<int>();
+    private readonly List<int> used = new();
+    private readonly List<int> local = new();
+    private readonly List<RMesh> parts = new();
+    private readonly List<int> materials = new();
+
+    private GpuMesh Upload(PMesh mesh)
     {
-        var ranges = mesh.SubMeshes.Length > 0 ? mesh.SubMeshes : new[] { (0, mesh.Indices.Length) };
         var normals = mesh.Normals.Length == mesh.Vertices.Length ? mesh.Normals : ComputeNormals(mesh);
-        var parts = new List<RMesh>();
-        var materials = new List<int>();
-        var map = new int[mesh.Vertices.Length];
-        Array.Fill(map, -1);
-        var used = new List<int>();
-        var local = new List<int>();
-        for (int r = 0; r < ranges.Length; r++)
+        parts.Clear();
+        materials.Clear();
+        used.Clear();
+        local.Clear();
+        if (map.Length < mesh.Vertices.Length)
+            map = new int[Math.Max(mesh.Vertices.Length, map.Length * 2)];
+        Array.Fill(map, -1, 0, mesh.Vertices.Length);
+        int rangeCount = mesh.SubMeshes.Length > 0 ? mesh.SubMeshes.Length : 1;
+        for (int r = 0; r < rangeCount; r++)
         {
-            var (start, count) = ranges[r];
+            var (start, count) = mesh.SubMeshes.Length > 0 ? mesh.SubMeshes[r] : (0, mesh.Indices.Length);
             int end = Math.Min(mesh.Indices.Length, start + Math.Max(0, count));
             start = Math.Max(0, start);
             for (int t = start; t + 2 < end; t += 3)
             {
                 int fresh = 0;
                 for (int k = 0; k < 3; k++)
-                    if ((uint)mesh.Indices[t + k] < (uint)map.Length && map[mesh.Indices[t + k]] < 0)
+                    if ((uint)mesh.Indices[t + k] < (uint)mesh.Vertices.Length && map[mesh.Indices[t + k]] < 0)
                         fresh++;
                 if (used.Count + fresh > MaxVertices)
-                    Flush(mesh, normals, map, used, local, parts, materials, r);
+                    Flush(mesh, normals, r);
                 bool ok = true;
                 for (int k = 0; k < 3; k++)
-                    ok &= (uint)mesh.Indices[t + k] < (uint)map.Length;
+                    ok &= (uint)mesh.Indices[t + k] < (uint)mesh.Vertices.Length;
                 if (!ok)
                     continue;
                 for (int k = 0; k < 3; k++)
@@ -70,7 +78,7 @@ internal sealed class MeshCache : IDisposable
                     local.Add(map[vi]);
                 }
             }
-            Flush(mesh, normals, map, used, local, parts, materials, r);
+            Flush(mesh, normals, r);
         }
         var (min, max) = mesh.Bounds();
         return new GpuMesh
@@ -85,8 +93,7 @@ internal sealed class MeshCache : IDisposable
         };
     }
 
-    private static void Flush(PMesh mesh, Vector3[] normals, int[] map, List<int> used, List<int> local,
-        List<RMesh> parts, List<int> materials, int material)
+    private void Flush(PMesh mesh, Vector3[] normals, int material)
     {
         if (local.Count >= 3)
         {

@@ -129,6 +129,18 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public void Sweep() => batches.Sweep();
 
+    /// <summary>Makes the batching record of a renderer of a new scene before it is first shown.</summary>
+    public void Prepare(MeshRenderer r) => batches.Prepare(r);
+
+    /// <summary>Room for that many renderers drawn at once.</summary>
+    public void Reserve(int count)
+    {
+        renderers.EnsureCapacity(count);
+        opaque.EnsureCapacity(count);
+        transparent.EnsureCapacity(count);
+        batches.Reserve(count);
+    }
+
     public void Draw(Runtime runtime, int width, int height)
     {
         DrawCalls = 0;

@@ -42,6 +42,7 @@ internal sealed class StaticBatches
     private readonly Dictionary<(Material, int), Group> groups = new();
     private readonly List<Group> groupList = new();
     private readonly Dictionary<(Material, int), MeshRenderer> firstOf = new(256);
+    private readonly List<MeshRenderer> gone = new();
     private long frame;
 
     /// <summary>Groups whose merged mesh stands for their pieces this frame.</summary>
@@ -131,19 +132,33 @@ internal sealed class StaticBatches
         return false;
     }
 
+    /// <summary>Makes a renderer's record before it is first shown (at a scene load), as its first showing would.</summary>
+    public void Prepare(MeshRenderer r)
+    {
+        if (!pieces.ContainsKey(r))
+            pieces[r] = new Piece();
+    }
+
+    public void Reserve(int count)
+    {
+        pieces.EnsureCapacity(count);
+        firstOf.EnsureCapacity(count);
+    }
+
     public bool IsMerged(MeshRenderer r) => pieces.TryGetValue(r, out var p) && p.BatchedIn != null && p.LastSeen == frame;
 
-    /// <summary>Forgets pieces not seen for a while, so destroyed objects are let go.</summary>
+    /// <summary>Forgets the pieces of destroyed objects, so they are let go; hidden ones keep theirs for their next showing.</summary>
     public void Sweep()
     {
-        List<MeshRenderer>? gone = null;
-        foreach (var (r, p) in pieces)
-            if (frame - p.LastSeen > 600)
-                (gone ??= new List<MeshRenderer>()).Add(r);
-        if (gone == null)
+        gone.Clear();
+        foreach (var (r, _) in pieces)
+            if (r.GameObject == null || r.GameObject.IsDestroyed)
+                gone.Add(r);
+        if (gone.Count == 0)
             return;
         foreach (var r in gone)
             pieces.Remove(r);
+        gone.Clear();
         for (int i = groupList.Count - 1; i >= 0; i--)
         {
             var g = groupList[i];

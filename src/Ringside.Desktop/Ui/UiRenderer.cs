@@ -175,6 +175,25 @@ internal sealed class UiRenderer
         }
     }
 
+    /// <summary>
+    /// Makes a label's layout before it is first shown (at a scene load), laid out for its text and rectangle as
+    /// they stand; drawing lays it out again if anything has changed by then.
+    /// </summary>
+    public void Prepare(UiLabel label)
+    {
+        var layout = layouts.GetValue(label, newLayout);
+        var rect = label.GameObject.GetComponent<UiRect>();
+        if (rect == null || label.Text.Length == 0)
+            return;
+        var ls = rect.Transform.LocalScale;
+        if (MathF.Abs(ls.Y) < 1e-3f)
+            return;
+        float basePx = MathF.Max(4, label.FontSize * rect.CanvasScale);
+        float wrapWidth = rect.ScreenRect.Width / MathF.Max(1e-3f, MathF.Abs(ls.X));
+        if (!layout.Matches(label, basePx, wrapWidth, label.Bold))
+            Relayout(layout, label, basePx, wrapWidth);
+    }
+
     private void DrawLabel(UiLabel label, UiRect rect, RectF screenRect)
     {
         // Lines are laid out at the element's unscaled size; its own scale then grows the text as a whole.

@@ -11,7 +11,24 @@ public class rampDownParticle : Component
     public float origMinEmission;
     public float origMaxEmission;
 
+    // A pooled copy starts its delay and ramp again each time it is taken out, as a fresh copy would.
+    private float startDelay, startDelayPlus, startRamp;
+
     public void Main() { }
+
+    protected override void OnCreate()
+    {
+        startDelay = delayTime;
+        startDelayPlus = delayPlusTime;
+        startRamp = rampDownTime;
+    }
+
+    protected override void OnBegin()
+    {
+        delayTime = startDelay;
+        delayPlusTime = startDelayPlus;
+        rampDownTime = startRamp;
+    }
 
     protected override void OnFrame()
     {

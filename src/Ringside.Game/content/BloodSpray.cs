@@ -12,6 +12,16 @@ public sealed class BloodSpray : Component
 
     public static void ResetStatics() => sprays = 0;
 
+    // A copy made from the template must not share its array.
+    protected override void OnCloned() => velocity = Array.Empty<Vector3>();
+
+    // The pooled copies are made hidden at the scene load; their drops' array is made then, not at the first hit.
+    protected override void OnPrepare()
+    {
+        if (velocity.Length != Transform.ChildCount)
+            velocity = new Vector3[Transform.ChildCount];
+    }
+
     protected override void OnBegin()
     {
         var t = Transform;

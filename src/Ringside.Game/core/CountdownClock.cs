@@ -25,9 +25,14 @@ public abstract class CountdownClock : Component
     private static readonly string?[] ClockTexts = new string?[CachedMinutes * 61];
 
     // The texts of the whole count are made before it runs, so none of its frames allocate.
-    protected override void OnBegin()
+    protected override void OnBegin() => MakeTexts((int)Minutes);
+
+    // All of them at the scene load, so that the clock's first showing (a round's start) makes none either.
+    protected override void OnPrepare() => MakeTexts(CachedMinutes - 1);
+
+    private static void MakeTexts(int minutes)
     {
-        int top = Math.Clamp((int)Minutes, 0, CachedMinutes - 1);
+        int top = Math.Clamp(minutes, 0, CachedMinutes - 1);
         for (int m = 0; m <= top; m++)
             for (int s = 0; s <= 60; s++)
                 ClockText(m, s);

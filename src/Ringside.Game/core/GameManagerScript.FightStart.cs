@@ -57,7 +57,7 @@ public partial class GameManagerScript
         Entrance?.SetActive(true);
         OpponentSelection_UI?.SetActive(false);
         AnimatorOf(Entrancewalkstart)?.Play("playermovement");
-        GameObject.Spawn(flameparticle);
+        FightKit.SpawnCopy(flameparticle);
         CallLater(nameof(Playerready), 4f);
     }
 
@@ -82,7 +82,7 @@ public partial class GameManagerScript
         Entrance?.SetActive(true);
         OpponentSelection_UI?.SetActive(false);
         AnimatorOf(Entrancewalkstart)?.Play("playermovement");
-        GameObject.Spawn(flameparticle);
+        FightKit.SpawnCopy(flameparticle);
         CallLater(nameof(Enemyready), 4f);
     }
 

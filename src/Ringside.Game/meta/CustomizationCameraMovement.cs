@@ -104,8 +104,12 @@ public partial class CustomizationCameraMovement : Component
         ccm = this;
         Pose("Idle");
         i = 4;
-        buttons = FindButtons();
+        if (buttons.Length == 0)
+            buttons = FindButtons();
     }
+
+    // Found at the scene load, so the store's first showing gathers nothing.
+    protected override void OnPrepare() => buttons = FindButtons();
 
     protected override void OnFrame()
     {

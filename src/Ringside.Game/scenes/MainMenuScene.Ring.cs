@@ -79,6 +79,8 @@ public static partial class MainMenuScene
         // Copies burst up beside the foot of the ramp at each walk-in.
         var flame = Sets.Flame(ctx.Templates, "flameparticle");
         flame.Transform.LocalPosition = EntranceSpot + new Vector3(-1.5f, 0.4f, 2.4f);
+        // One burst at a time (each walk-in's dies down before the next); a spare in case they overlap.
+        GameObject.Prewarm(flame, 2);
 
         d.Entrance = entrance;
         d.Entrancewalkstart = walker;

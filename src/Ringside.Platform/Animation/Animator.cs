@@ -6,6 +6,8 @@ namespace Ringside.Platform;
 public sealed class Animator : Component
 {
     private Dictionary<AnimationClip, Binding[]> bindings = new();
+    // Arrays made at scene load for states not played yet; their joints are found at the first play, as before.
+    private Dictionary<AnimationClip, Binding[]>? prepared;
     private Binding[]? current;
     private Binding[]? previous;
     private AnimationClip? previousClip;
@@ -37,6 +39,7 @@ public sealed class Animator : Component
     protected override void OnCloned()
     {
         bindings = new Dictionary<AnimationClip, Binding[]>();
+        prepared = null;
         current = null;
         previous = null;
         blend = 1f;
@@ -175,7 +178,7 @@ public sealed class Animator : Component
             var c = comps[i];
             if (c == this)
                 continue;
-            if (MethodLookup.Find(c.GetType(), method) != null)
+            if (c.HasMethod(method))
             {
                 sent = true;
                 try
@@ -198,29 +201,33 @@ public sealed class Animator : Component
             return;
         current ??= BindingsFor(CurrentClip);
         float t = CurrentClip.Loop && CurrentClip.Length > 0 ? StateTime % CurrentClip.Length : StateTime;
+        bool blending = blend < 1f && previous != null && previousClip != null;
+        float pt = blending ? PreviousSampleTime() : 0;
         for (int i = 0; i < current.Length; i++)
         {
             ref var b = ref current[i];
             if (b.Target == null)
                 continue;
             var v = b.Track.Sample(t);
-            if (blend < 1f && previous != null && previousClip != null)
+            if (blending)
             {
-                var prev = FindPrevious(b.Target, b.Track.Property, previousTime);
-                if (prev.HasValue)
-                    v = Mix(b.Track.Property, prev.Value, v, blend);
+                int k = FindPrevious(b.Target, b.Track.Property);
+                if (k >= 0)
+                    v = Mix(b.Track.Property, previous![k].Track.Sample(pt), v, blend);
             }
             Set(b.Target, b.Track.Property, v);
         }
     }
 
-    private Vector4? FindPrevious(Transform target, AnimatedProperty prop, float time)
+    private float PreviousSampleTime() =>
+        previousClip!.Loop && previousClip.Length > 0 ? previousTime % previousClip.Length : Math.Min(previousTime, previousClip.Length);
+
+    private int FindPrevious(Transform target, AnimatedProperty prop)
     {
-        float t = previousClip!.Loop && previousClip.Length > 0 ? time % previousClip.Length : Math.Min(time, previousClip.Length);
         for (int i = 0; i < previous!.Length; i++)
             if (previous[i].Target == target && previous[i].Track.Property == prop)
-                return previous[i].Track.Sample(t);
-        return null;
+                return i;
+        return -1;
     }
 
     private static Vector4 Mix(AnimatedProperty prop, Vector4 a, Vector4 b, float u)
@@ -233,18 +240,19 @@ public sealed class Animator : Component
         return Vector4.Lerp(a, b, u);
     }
 
+    // A joint that holds still is not written: its cached world matrix, and every one below it, stays good.
     private static void Set(Transform t, AnimatedProperty prop, Vector4 v)
     {
         switch (prop)
         {
             case AnimatedProperty.LocalPosition:
-                t.LocalPosition = new Vector3(v.X, v.Y, v.Z);
+                t.SetLocalPositionIfChanged(new Vector3(v.X, v.Y, v.Z));
                 break;
             case AnimatedProperty.LocalRotation:
-                t.LocalRotation = AnimationTrack.ToQ(v);
+                t.SetLocalRotationIfChanged(AnimationTrack.ToQ(v));
                 break;
             case AnimatedProperty.LocalScale:
-                t.LocalScale = new Vector3(v.X, v.Y, v.Z);
+                t.SetLocalScaleIfChanged(new Vector3(v.X, v.Y, v.Z));
                 break;
             case AnimatedProperty.Alpha:
                 var img = t.GameObject.GetComponent<UiImage>();
@@ -256,11 +264,27 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>Makes the binding storage of every state up front, so a state's first play allocates nothing.</summary>
+    protected override void OnPrepare()
+    {
+        if (Library == null)
+            return;
+        foreach (var clip in Library.Clips)
+        {
+            if (bindings.ContainsKey(clip) || (prepared?.ContainsKey(clip) ?? false))
+                continue;
+            prepared ??= new Dictionary<AnimationClip, Binding[]>();
+            prepared[clip] = new Binding[clip.Tracks.Count];
+        }
+        bindings.EnsureCapacity(bindings.Count + (prepared?.Count ?? 0));
+    }
+
     private Binding[] BindingsFor(AnimationClip clip)
     {
         if (bindings.TryGetValue(clip, out var b))
             return b;
-        b = new Binding[clip.Tracks.Count];
+        if (prepared == null || !prepared.Remove(clip, out b) || b.Length != clip.Tracks.Count)
+            b = new Binding[clip.Tracks.Count];
         for (int i = 0; i < b.Length; i++)
         {
             var track = clip.Tracks[i];

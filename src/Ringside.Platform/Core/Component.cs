@@ -10,7 +10,7 @@ namespace Ringside.Platform;
 public abstract class Component
 {
     private bool enabled = true;
-    internal Dictionary<string, Action?>? MethodCache;
+    internal MethodTable? Methods;
     internal bool Created;
     internal bool Begun;
     internal bool Destroyed;
@@ -26,7 +26,13 @@ public abstract class Component
     public bool Enabled
     {
         get => enabled;
-        set => enabled = value;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            GameObject?.Runtime.LivenessChanged();
+        }
     }
 
     /// <summary>Runs when the object is first shown (at scene start for objects shown from the beginning).</summary>
@@ -50,6 +56,12 @@ public abstract class Component
 
     protected virtual void OnDestroyed() { }
 
+    /// <summary>
+    /// At the end of the scene load that made the object, shown or hidden: make ahead what the first use during
+    /// play would otherwise make (arrays, caches), so play allocates nothing. Do not change what the object does.
+    /// </summary>
+    protected virtual void OnPrepare() { }
+
     internal void RunCreate() => OnCreate();
     internal void RunBegin() => OnBegin();
     internal void RunFrame() => OnFrame();
@@ -59,6 +71,7 @@ public abstract class Component
     internal void RunHidden() => OnHidden();
     internal void RunDestroyed() => OnDestroyed();
     internal void RunCloned() => OnCloned();
+    internal void RunPrepare() => OnPrepare();
 
     /// <summary>Calls one of this component's public no-argument methods by name after a delay of game time.</summary>
     public void CallLater(string methodName, float delaySeconds) =>
@@ -102,26 +115,24 @@ public abstract class Component
         var action = ResolveMethod(methodName);
         if (action == null)
             return false;
-        action();
+        action(this);
         return true;
     }
 
-    /// <summary>The cached delegate of a public no-argument method, or null (with an error logged once).</summary>
-    internal Action? ResolveMethod(string methodName)
+    /// <summary>The shared delegate of a public no-argument method of this type, or null (with an error logged).</summary>
+    internal Action<Component>? ResolveMethod(string methodName)
     {
-        MethodCache ??= new Dictionary<string, Action?>(StringComparer.Ordinal);
-        if (MethodCache.TryGetValue(methodName, out var cached))
-        {
-            if (cached == null)
-                DebugLog.Error($"{GetType().Name} has no public method '{methodName}' to call by name");
-            return cached;
-        }
-        var action = MethodLookup.Find(GetType(), methodName) is { } mi ? (Action)mi.CreateDelegate(typeof(Action), this) : null;
-        MethodCache[methodName] = action;
+        var action = MethodsOfType.Get(methodName);
         if (action == null)
             DebugLog.Error($"{GetType().Name} has no public method '{methodName}' to call by name");
         return action;
     }
+
+    /// <summary>Whether this type has a public no-argument method of that name.</summary>
+    internal bool HasMethod(string methodName) => MethodsOfType.Has(methodName);
+
+    // Set when attached; a component not yet attached looks its table up.
+    private MethodTable MethodsOfType => Methods ??= MethodTable.For(GetType());
 
     public override string ToString() => $"{GetType().Name} on {GameObject?.Name}";
 
@@ -129,7 +140,6 @@ public abstract class Component
     internal Component CloneFor(GameObject target)
     {
         var copy = (Component)MemberwiseClone();
-        copy.MethodCache = null;
         copy.Created = false;
         copy.Begun = false;
         copy.Destroyed = false;

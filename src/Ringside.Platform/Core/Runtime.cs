@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Ringside.Platform;
@@ -41,10 +42,9 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> physicsComponents = new();
     private readonly List<Component> lateComponents = new();
     // Snapshots the hooks run over; refilled in place, so spawning and destroying do not allocate new ones.
-    private Component[] frameArray = Array.Empty<Component>();
-    private Component[] physicsArray = Array.Empty<Component>();
-    private Component[] lateArray = Array.Empty<Component>();
-    private int frameCount, physicsCount, lateCount;
+    private readonly HookList frameHooks = new(FrameHook.Frame);
+    private readonly HookList physicsHooks = new(FrameHook.Physics);
+    private readonly HookList lateHooks = new(FrameHook.Late);
     private bool listsDirty;
     private readonly List<Component> pendingBegin = new();
     private readonly List<Component> beginBatch = new();
@@ -105,6 +105,11 @@ public sealed class Runtime : IDisposable
 
     internal void StructureChanged() => Structure++;
 
+    /// <summary>Moves whenever a component may have become able to run: an object shown, a component switched on or started.</summary>
+    internal int LiveEpoch { get; private set; }
+
+    internal void LivenessChanged() => LiveEpoch++;
+
     public PhysicsWorld Physics { get; } = new();
 
     public LogBook Log { get; } = new();
@@ -147,6 +152,7 @@ public sealed class Runtime : IDisposable
     internal void RegisterComponent(Component c)
     {
         c.Hooks = ComponentHooks.For(c.GetType());
+        c.Methods = MethodTable.For(c.GetType());
         if (c.Hooks.Frame)
             frameComponents.Add(c);
         if (c.Hooks.Physics)
@@ -185,6 +191,7 @@ public sealed class Runtime : IDisposable
     internal void OnHierarchyStateChanged(GameObject obj, bool active)
     {
         Structure++;
+        LiveEpoch++;
         if (building)
             return;
         var comps = obj.Components;
@@ -231,6 +238,7 @@ public sealed class Runtime : IDisposable
                 if (c.Begun || c.Destroyed || !c.GameObject.ActiveInHierarchy)
                     continue;
                 c.Begun = true;
+                LiveEpoch++;
                 Guard(c, "OnBegin", static x => x.RunBegin());
             }
         }
@@ -349,13 +357,33 @@ public sealed class Runtime : IDisposable
     {
         if (obj.IsDestroyed || Pool.TryRelease(obj))
             return;
-        foreach (var child in obj.Transform.Children.ToArray())
-            Destroy(child.GameObject);
+        // A rented snapshot: destroying a child outside a frame takes it off this list at once.
+        var children = obj.Transform.Children;
+        int childCount = children.Count;
+        if (childCount > 0)
+        {
+            var snapshot = ArrayPool<Transform>.Shared.Rent(childCount);
+            for (int i = 0; i < childCount; i++)
+                snapshot[i] = children[i];
+            try
+            {
+                for (int i = 0; i < childCount; i++)
+                    Destroy(snapshot[i].GameObject);
+            }
+            finally
+            {
+                Array.Clear(snapshot, 0, childCount);
+                ArrayPool<Transform>.Shared.Return(snapshot);
+            }
+        }
         obj.IsDestroyed = true;
         Calls.CancelAllOf(obj);
         Routines.StopAllOf(obj);
-        foreach (var c in obj.Components)
+        // Indexed: a foreach over the read-only component list would box its enumerator.
+        var components = obj.Components;
+        for (int k = 0; k < components.Count; k++)
         {
+            var c = components[k];
             if (c.Created && obj.ActiveInHierarchy)
                 Guard(c, "OnHidden", static x => x.RunHidden());
             c.Destroyed = true;
@@ -480,6 +508,7 @@ public sealed class Runtime : IDisposable
                 CreateComponent(c);
         }
         RunPendingBegins();
+        PrepareFrom(firstNew);
         SceneStarted?.Invoke(name);
     }
 
@@ -504,6 +533,39 @@ public sealed class Runtime : IDisposable
                 foreach (var c in obj.Components.ToArray())
                     CreateComponent(c);
         RunPendingBegins();
+        PrepareFrom(firstNew);
+    }
+
+    /// <summary>
+    /// Lets every component of the objects made since then, hidden ones too, make ahead what play would make, and
+    /// sizes the frame's own lists for the whole scene, so that showing a large view later grows none of them.
+    /// </summary>
+    private void PrepareFrom(int firstNew)
+    {
+        int components = 0, rects = 0;
+        for (int i = firstNew; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (obj.IsDestroyed)
+                continue;
+            var comps = obj.Components;
+            components += comps.Count;
+            for (int k = 0; k < comps.Count; k++)
+            {
+                if (comps[k] is UiRect)
+                    rects++;
+                Guard(comps[k], "OnPrepare", static x => x.RunPrepare());
+            }
+        }
+        int total = 0;
+        for (int i = 0; i < objects.Count; i++)
+            total += objects[i].Components.Count;
+        pendingBegin.EnsureCapacity(total);
+        beginBatch.EnsureCapacity(total);
+        destroyQueue.EnsureCapacity(Math.Min(objects.Count, 256));
+        timedDestroys.EnsureCapacity(64);
+        Calls.Reserve(256);
+        Ui.Reserve(rects);
     }
 
     // The frame ----------------------------------------------------------------------
@@ -523,7 +585,7 @@ public sealed class Runtime : IDisposable
             RunPendingBegins();
             RefreshArrays();
 
-            Dispatch(frameArray, frameCount, FrameHook.Frame);
+            frameHooks.Dispatch(this);
 
             physicsAccumulator += Clock.Delta;
             float step = Clock.PhysicsStep;
@@ -533,14 +595,14 @@ public sealed class Runtime : IDisposable
                 physicsAccumulator -= step;
                 steps++;
                 RefreshArrays();
-                Dispatch(physicsArray, physicsCount, FrameHook.Physics);
+                physicsHooks.Dispatch(this);
                 Physics.Step(step);
             }
             if (steps == 8)
                 physicsAccumulator = 0;
 
             RefreshArrays();
-            Dispatch(lateArray, lateCount, FrameHook.Late);
+            lateHooks.Dispatch(this);
 
             if (timedDestroys.Count > 0)
             {
@@ -565,58 +627,14 @@ public sealed class Runtime : IDisposable
         Input.BeginFrame();
     }
 
-    private enum FrameHook
-    {
-        Frame,
-        Physics,
-        Late,
-    }
-
-    /// <summary>Runs one hook on every started, switched-on component of a shown object; a throw is logged, not fatal.</summary>
-    private static void Dispatch(Component[] list, int count, FrameHook hook)
-    {
-        // A plain loop and a switch: no delegate, so a frame allocates nothing.
-        for (int i = 0; i < count; i++)
-        {
-            var c = list[i];
-            if (!c.Enabled || !c.Begun || c.Destroyed || !c.GameObject.ActiveInHierarchy)
-                continue;
-            try
-            {
-                switch (hook)
-                {
-                    case FrameHook.Frame: c.RunFrame(); break;
-                    case FrameHook.Physics: c.RunPhysicsStep(); break;
-                    default: c.RunLateFrame(); break;
-                }
-            }
-            catch (Exception ex)
-            {
-                var step = hook switch { FrameHook.Frame => "OnFrame", FrameHook.Physics => "OnPhysicsStep", _ => "OnLateFrame" };
-                DebugLog.Error($"{c.GetType().Name}.{step} on {c.GameObject.Name} threw: {ex}");
-            }
-        }
-    }
-
     private void RefreshArrays()
     {
         if (!listsDirty)
             return;
         listsDirty = false;
-        Snapshot(frameComponents, ref frameArray, ref frameCount);
-        Snapshot(physicsComponents, ref physicsArray, ref physicsCount);
-        Snapshot(lateComponents, ref lateArray, ref lateCount);
-    }
-
-    private static void Snapshot(List<Component> from, ref Component[] into, ref int count)
-    {
-        if (into.Length < from.Count)
-            into = new Component[Math.Max(from.Count, into.Length * 2)];
-        from.CopyTo(into);
-        // Let go of components that have left, so a destroyed object is not kept alive by the snapshot.
-        if (count > from.Count)
-            Array.Clear(into, from.Count, count - from.Count);
-        count = from.Count;
+        frameHooks.Snapshot(frameComponents);
+        physicsHooks.Snapshot(physicsComponents);
+        lateHooks.Snapshot(lateComponents);
     }
 
     public void Dispose()

@@ -63,8 +63,9 @@ internal sealed class SpawnPool
     {
         if (!byCopy.TryGetValue(obj, out var pool))
             return false;
-        if (pool.Idle.Contains(obj))
-            return true;
+        for (int i = 0; i < pool.Idle.Count; i++)
+            if (pool.Idle[i] == obj)
+                return true;
         runtime.ForgetPending(obj);
         obj.SetActive(false);
         pool.Idle.Add(obj);

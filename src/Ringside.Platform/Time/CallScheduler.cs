@@ -31,6 +31,16 @@ public sealed class CallScheduler
         entries.Insert(index, e);
     }
 
+    /// <summary>Makes room for that many pending calls up front (at a scene load), so requests during play allocate nothing.</summary>
+    internal void Reserve(int calls)
+    {
+        entries.EnsureCapacity(calls);
+        due.EnsureCapacity(calls);
+        pool.EnsureCapacity(calls);
+        for (int i = entries.Count + pool.Count; i < calls; i++)
+            pool.Push(new Entry());
+    }
+
     private int FindInsertIndex(double dueTime, long seq)
     {
         int lo = 0, hi = entries.Count;
@@ -116,7 +126,7 @@ public sealed class CallScheduler
                 continue;
             try
             {
-                e.Action!();
+                e.Action!(e.Target);
             }
             catch (Exception ex)
             {
@@ -147,7 +157,7 @@ public sealed class CallScheduler
     {
         public Component Target = null!;
         public string Method = null!;
-        public Action? Action;
+        public Action<Component>? Action;
         public double Due;
         public long Sequence;
         public bool Cancelled;

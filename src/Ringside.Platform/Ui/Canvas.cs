@@ -26,4 +26,21 @@ public sealed class Canvas : Component
             return MathF.Pow(2, lw + (lh - lw) * Match);
         }
     }
+
+    // Worked out once per hit test (pass 0: every time), like the rectangles under it.
+    private int memoPass;
+    private float memoScale;
+
+    internal float ScaleIn(int pass)
+    {
+        if (pass != 0 && memoPass == pass)
+            return memoScale;
+        float k = Scale;
+        if (pass != 0)
+        {
+            memoPass = pass;
+            memoScale = k;
+        }
+        return k;
+    }
 }

@@ -45,14 +45,46 @@ public sealed class UiRect : Component
     {
         get
         {
-            for (var t = Transform; t != null; t = t.Parent)
-                if (t.GameObject.GetComponent<Canvas>() is { } c)
-                    return c;
-            return null;
+            FindLinks();
+            return canvas;
         }
     }
 
     public float CanvasScale => Canvas?.Scale ?? 1f;
+
+    // Where this element hangs in the UI tree: its own canvas, the nearest canvas up and the rectangle it is laid
+    // out in. They change only with the tree, so they are looked up again only when the runtime's structure has.
+    private int linksAt = -1;
+    private Canvas? ownCanvas;
+    private Canvas? canvas;
+    private UiRect? parentRect;
+
+    private void FindLinks()
+    {
+        int structure = GameObject.Runtime.Structure;
+        if (linksAt == structure)
+            return;
+        ownCanvas = GameObject.GetComponent<Canvas>();
+        canvas = null;
+        for (var t = Transform; t != null && canvas == null; t = t.Parent)
+            canvas = t.GameObject.GetComponent<Canvas>();
+        parentRect = null;
+        if (ownCanvas == null)
+        {
+            // A plain grouping object in between counts as a stretched rectangle: look past it.
+            for (var t = Transform.Parent; t != null; t = t.Parent)
+            {
+                if (t.GameObject.GetComponent<UiRect>() is { } p)
+                {
+                    parentRect = p;
+                    break;
+                }
+                if (t.GameObject.GetComponent<Canvas>() != null)
+                    break;
+            }
+        }
+        linksAt = structure;
+    }
 
     /// <summary>The parent's rectangle in screen pixels (the whole screen for a canvas's children).</summary>
     public RectF ParentRect => ParentRectIn(0);
@@ -77,21 +109,11 @@ public sealed class UiRect : Component
 
     private RectF ParentRectIn(int pass)
     {
-        {
-            if (GameObject.GetComponent<Canvas>() == null)
-            {
-                // A plain grouping object in between counts as a stretched rectangle: look past it.
-                for (var t = Transform.Parent; t != null; t = t.Parent)
-                {
-                    if (t.GameObject.GetComponent<UiRect>() is { } p)
-                        return p.ScreenRectIn(pass);
-                    if (t.GameObject.GetComponent<Canvas>() != null)
-                        break;
-                }
-            }
-            var s = Runtime.Current.Screen;
-            return new RectF(0, 0, s.Width, s.Height);
-        }
+        FindLinks();
+        if (parentRect != null)
+            return parentRect.ScreenRectIn(pass);
+        var s = Runtime.Current.Screen;
+        return new RectF(0, 0, s.Width, s.Height);
     }
 
     /// <summary>Where the element lies on screen, with the transform's scale applied about the pivot.</summary>
@@ -99,23 +121,22 @@ public sealed class UiRect : Component
 
     private RectF ComputeScreenRect(int pass)
     {
+        FindLinks();
+        if (ownCanvas != null)
         {
-            if (GameObject.GetComponent<Canvas>() != null)
-            {
-                var s = Runtime.Current.Screen;
-                return new RectF(0, 0, s.Width, s.Height);
-            }
-            var parent = ParentRectIn(pass);
-            float k = CanvasScale;
-            var aMin = new Vector2(parent.X + parent.Width * AnchorMin.X, parent.Y + parent.Height * AnchorMin.Y);
-            var aMax = new Vector2(parent.X + parent.Width * AnchorMax.X, parent.Y + parent.Height * AnchorMax.Y);
-            var size = aMax - aMin + SizeDelta * k;
-            var pivotPoint = aMin + (aMax - aMin) * Pivot + AnchoredPosition * k;
-            var scale = Transform.LocalScale;
-            size = new Vector2(size.X * scale.X, size.Y * scale.Y);
-            var min = pivotPoint - size * Pivot;
-            return new RectF(min.X, min.Y, size.X, size.Y);
+            var s = Runtime.Current.Screen;
+            return new RectF(0, 0, s.Width, s.Height);
         }
+        var parent = ParentRectIn(pass);
+        float k = canvas?.ScaleIn(pass) ?? 1f;
+        var aMin = new Vector2(parent.X + parent.Width * AnchorMin.X, parent.Y + parent.Height * AnchorMin.Y);
+        var aMax = new Vector2(parent.X + parent.Width * AnchorMax.X, parent.Y + parent.Height * AnchorMax.Y);
+        var size = aMax - aMin + SizeDelta * k;
+        var pivotPoint = aMin + (aMax - aMin) * Pivot + AnchoredPosition * k;
+        var scale = Transform.LocalScale;
+        size = new Vector2(size.X * scale.X, size.Y * scale.Y);
+        var min = pivotPoint - size * Pivot;
+        return new RectF(min.X, min.Y, size.X, size.Y);
     }
 
     /// <summary>The pivot's place on screen.</summary>

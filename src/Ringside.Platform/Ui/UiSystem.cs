@@ -10,6 +10,10 @@ public sealed class UiSystem
 {
     private readonly List<Canvas> canvases = new();
     private readonly List<UiRect> drawList = new();
+    // Beside each drawn element, found when the list is walked: its image (whose switch and raycast flag the
+    // hit test reads) and whether it has a button or a text field, so a hit test looks up no components.
+    private readonly List<UiImage?> drawImages = new();
+    private readonly List<bool> drawTakers = new();
     private readonly List<Canvas> sorted = new();
     private GameObject? pressed;
     private Vector2 lastPointer;
@@ -32,6 +36,9 @@ public sealed class UiSystem
         canvases.Remove(c);
         collected = -1;
     }
+
+    /// <summary>Room for that many shown elements, so a large view shown during play grows no list.</summary>
+    internal void Reserve(int rects) => drawList.EnsureCapacity(rects);
 
     /// <summary>The runtime whose structure changes say when the draw list must be walked again.</summary>
     internal Runtime? Owner { get; set; }
@@ -80,6 +87,8 @@ public sealed class UiSystem
         for (int i = 0; i < canvases.Count; i++)
             canvasStates.Add((canvases[i].Enabled, canvases[i].SortOrder));
         drawList.Clear();
+        drawImages.Clear();
+        drawTakers.Clear();
         sorted.Clear();
         for (int i = 0; i < canvases.Count; i++)
             if (canvases[i].GameObject.ActiveInHierarchy && canvases[i].Enabled && !IsNested(canvases[i]))
@@ -115,7 +124,11 @@ public sealed class UiSystem
             return;
         var r = t.GameObject.GetComponent<UiRect>();
         if (r != null)
+        {
             drawList.Add(r);
+            drawImages.Add(t.GameObject.GetComponent<UiImage>());
+            drawTakers.Add(t.GameObject.GetComponent<UiButton>() != null || t.GameObject.GetComponent<UiInputField>() != null);
+        }
         var children = t.Children;
         for (int i = 0; i < children.Count; i++)
             Walk(children[i]);
@@ -129,7 +142,8 @@ public sealed class UiSystem
         for (int i = drawList.Count - 1; i >= 0; i--)
         {
             var r = drawList[i];
-            if (!TakesPointer(r))
+            var img = drawImages[i];
+            if (img != null ? !(img.RaycastTarget && img.Enabled) : !drawTakers[i])
                 continue;
             if (r.ScreenRectIn(pass).Contains(screen) && InsideClip(r, screen, pass))
                 return r.GameObject;
@@ -143,14 +157,6 @@ public sealed class UiSystem
     {
         int pass = Interlocked.Increment(ref passes);
         return pass != 0 ? pass : Interlocked.Increment(ref passes);
-    }
-
-    private static bool TakesPointer(UiRect r)
-    {
-        var img = r.GameObject.GetComponent<UiImage>();
-        if (img != null)
-            return img.RaycastTarget && img.Enabled;
-        return r.GameObject.GetComponent<UiButton>() != null || r.GameObject.GetComponent<UiInputField>() != null;
     }
 
     private static bool InsideClip(UiRect r, Vector2 p, int pass)

@@ -42,16 +42,27 @@ public class SceneEffectTests
     }
 
     [Fact]
-    public void The_walk_in_flames_burn_full_then_shrink_with_their_ramp()
+    public void The_walk_in_flames_burn_full_then_shrink_with_their_ramp_each_time_they_come_from_their_pool()
     {
         using var game = RingFlow.LaterLaunch();
-        var copy = GameObject.Spawn(game.Director.flameparticle);
-        game.AdvanceSeconds(2.4);
-        Assert.Equal(1f, copy.Transform.LocalScale.X, 3);
-        game.AdvanceSeconds(0.475);
-        Assert.InRange(copy.Transform.LocalScale.X, 0.4f, 0.6f);
-        game.AdvanceSeconds(0.4);
-        Assert.Equal(0f, copy.Transform.LocalScale.X, 3);
+        int objects = game.Runtime.Objects.Count;
+        var burnt = new List<GameObject>();
+        // Both walk-ins: the second burst is the first one's copy back from the pool, and burns from full again.
+        for (int walkIn = 0; walkIn < 2; walkIn++)
+        {
+            var copy = FightKit.SpawnCopy(game.Director.flameparticle)!;
+            burnt.Add(copy);
+            game.AdvanceSeconds(2.4);
+            Assert.Equal(1f, copy.Transform.LocalScale.X, 3);
+            game.AdvanceSeconds(0.475);
+            Assert.InRange(copy.Transform.LocalScale.X, 0.4f, 0.6f);
+            game.AdvanceSeconds(0.4);
+            Assert.Equal(0f, copy.Transform.LocalScale.X, 3);
+            game.AdvanceSeconds(0.5);
+            Assert.False(copy.ActiveSelf);
+        }
+        Assert.Same(burnt[0], burnt[1]);
+        Assert.Equal(objects, game.Runtime.Objects.Count);
     }
 
     // The mask follows each panel's own switch; a panel under a hidden parent still counts.

@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Ringside.Platform.Tests;
+
+public class AnimatorPoseTests
+{
+    private static (TestWorld W, Animator A, GameObject Rig) Rig(params AnimationClip[] clips)
+    {
+        var w = new TestWorld();
+        var lib = new AnimationLibrary();
+        foreach (var c in clips)
+            lib.Add(c);
+        Animator a = null!;
+        GameObject rig = null!;
+        w.Runtime.Build(() =>
+        {
+            rig = new GameObject("Boxer");
+            new GameObject("Arm", rig);
+            new GameObject("Leg", rig);
+            new GameObject("Head", rig);
+            a = rig.AddComponent<Animator>();
+            a.Library = lib;
+            a.DefaultState = clips[0].Name;
+            a.CrossFade = 0.1f;
+        });
+        return (w, a, rig);
+    }
+
+    private static Keyframe P(float t, float x, float y = 0) => new(t, new Vector4(x, y, 0, 0));
+
+    [Fact]
+    public void A_cross_fade_blends_each_joint_with_its_own_pose_in_the_state_before()
+    {
+        var guard = new AnimationClip("Guard", 1f, loop: true)
+            .Track("Arm", AnimatedProperty.LocalPosition, P(0, 1))
+            .Track("Leg", AnimatedProperty.LocalPosition, P(0, 0, 1));
+        // The same joints in another order, and one joint the guard does not move.
+        var jab = new AnimationClip("Jab", 1f)
+            .Track("Head", AnimatedProperty.LocalPosition, P(0, 5))
+            .Track("Leg", AnimatedProperty.LocalPosition, P(0, 0, 3))
+            .Track("Arm", AnimatedProperty.LocalPosition, P(0, 3));
+        var (w, a, rig) = Rig(guard, jab);
+        using (w)
+        {
+            w.Frames(2);
+            a.Play("Jab");
+            w.Frames(3); // half way through the fade
+            Assert.Equal(2f, rig.FindChild("Arm")!.Transform.LocalPosition.X, 3);
+            Assert.Equal(2f, rig.FindChild("Leg")!.Transform.LocalPosition.Y, 3);
+            Assert.Equal(5f, rig.FindChild("Head")!.Transform.LocalPosition.X, 3);
+            w.Frames(4);
+            Assert.Equal(new Vector3(3, 0, 0), rig.FindChild("Arm")!.Transform.LocalPosition);
+            Assert.Equal(new Vector3(0, 3, 0), rig.FindChild("Leg")!.Transform.LocalPosition);
+        }
+    }
+
+    [Fact]
+    public void A_joint_that_holds_its_pose_is_not_marked_as_changed()
+    {
+        var idle = new AnimationClip("Idle", 1f, loop: true)
+            .Track("Arm", AnimatedProperty.LocalRotation, new Keyframe(0, new Vector4(0, 0.6f, 0, 0.8f)))
+            .Track("Leg", AnimatedProperty.LocalPosition, P(0, 0), P(1, 1));
+        var (w, _, rig) = Rig(idle);
+        using (w)
+        {
+            w.Frames(5);
+            var arm = rig.FindChild("Arm")!.Transform;
+            var leg = rig.FindChild("Leg")!.Transform;
+            long armVersion = arm.Version, legVersion = leg.Version;
+            w.Frames(5);
+            Assert.Equal(armVersion, arm.Version);
+            Assert.NotEqual(legVersion, leg.Version);
+            Assert.Equal(new Quaternion(0, 0.6f, 0, 0.8f), arm.LocalRotation);
+        }
+    }
+}
