@@ -27,7 +27,13 @@ public abstract class Component
     public bool Enabled
     {
         get => enabled;
-        set => enabled = value;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            GameObject?.Runtime.LivenessChanged();
+        }
     }
 
     /// <summary>Runs when the object is first shown (at scene start for objects shown from the beginning).</summary>

@@ -42,10 +42,9 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> physicsComponents = new();
     private readonly List<Component> lateComponents = new();
     // Snapshots the hooks run over; refilled in place, so spawning and destroying do not allocate new ones.
-    private Component[] frameArray = Array.Empty<Component>();
-    private Component[] physicsArray = Array.Empty<Component>();
-    private Component[] lateArray = Array.Empty<Component>();
-    private int frameCount, physicsCount, lateCount;
+    private readonly HookList frameHooks = new(FrameHook.Frame);
+    private readonly HookList physicsHooks = new(FrameHook.Physics);
+    private readonly HookList lateHooks = new(FrameHook.Late);
     private bool listsDirty;
     private readonly List<Component> pendingBegin = new();
     private readonly List<Component> beginBatch = new();
@@ -105,6 +104,11 @@ public sealed class Runtime : IDisposable
     internal int Structure { get; private set; }
 
     internal void StructureChanged() => Structure++;
+
+    /// <summary>Moves whenever a component may have become able to run: an object shown, a component switched on or started.</summary>
+    internal int LiveEpoch { get; private set; }
+
+    internal void LivenessChanged() => LiveEpoch++;
 
     public PhysicsWorld Physics { get; } = new();
 
@@ -187,6 +191,7 @@ public sealed class Runtime : IDisposable
     internal void OnHierarchyStateChanged(GameObject obj, bool active)
     {
         Structure++;
+        LiveEpoch++;
         if (building)
             return;
         var comps = obj.Components;
@@ -242,6 +247,7 @@ public sealed class Runtime : IDisposable
                 if (c.Begun || c.Destroyed || !c.GameObject.ActiveInHierarchy)
                     continue;
                 c.Begun = true;
+                LiveEpoch++;
                 Guard(c, "OnBegin", static x => x.RunBegin());
             }
         }
@@ -588,7 +594,7 @@ public sealed class Runtime : IDisposable
             RunPendingBegins();
             RefreshArrays();
 
-            Dispatch(frameArray, frameCount, FrameHook.Frame);
+            frameHooks.Dispatch(this);
 
             physicsAccumulator += Clock.Delta;
             float step = Clock.PhysicsStep;
@@ -598,14 +604,14 @@ public sealed class Runtime : IDisposable
                 physicsAccumulator -= step;
                 steps++;
                 RefreshArrays();
-                Dispatch(physicsArray, physicsCount, FrameHook.Physics);
+                physicsHooks.Dispatch(this);
                 Physics.Step(step);
             }
             if (steps == 8)
                 physicsAccumulator = 0;
 
             RefreshArrays();
-            Dispatch(lateArray, lateCount, FrameHook.Late);
+            lateHooks.Dispatch(this);
 
             if (timedDestroys.Count > 0)
             {
@@ -630,58 +636,14 @@ public sealed class Runtime : IDisposable
         Input.BeginFrame();
     }
 
-    private enum FrameHook
-    {
-        Frame,
-        Physics,
-        Late,
-    }
-
-    /// <summary>Runs one hook on every started, switched-on component of a shown object; a throw is logged, not fatal.</summary>
-    private static void Dispatch(Component[] list, int count, FrameHook hook)
-    {
-        // A plain loop and a switch: no delegate, so a frame allocates nothing.
-        for (int i = 0; i < count; i++)
-        {
-            var c = list[i];
-            if (!c.Enabled || !c.Begun || c.Destroyed || !c.GameObject.ActiveInHierarchy)
-                continue;
-            try
-            {
-                switch (hook)
-                {
-                    case FrameHook.Frame: c.RunFrame(); break;
-                    case FrameHook.Physics: c.RunPhysicsStep(); break;
-                    default: c.RunLateFrame(); break;
-                }
-            }
-            catch (Exception ex)
-            {
-                var step = hook switch { FrameHook.Frame => "OnFrame", FrameHook.Physics => "OnPhysicsStep", _ => "OnLateFrame" };
-                DebugLog.Error($"{c.GetType().Name}.{step} on {c.GameObject.Name} threw: {ex}");
-            }
-        }
-    }
-
     private void RefreshArrays()
     {
         if (!listsDirty)
             return;
         listsDirty = false;
-        Snapshot(frameComponents, ref frameArray, ref frameCount);
-        Snapshot(physicsComponents, ref physicsArray, ref physicsCount);
-        Snapshot(lateComponents, ref lateArray, ref lateCount);
-    }
-
-    private static void Snapshot(List<Component> from, ref Component[] into, ref int count)
-    {
-        if (into.Length < from.Count)
-            into = new Component[Math.Max(from.Count, into.Length * 2)];
-        from.CopyTo(into);
-        // Let go of components that have left, so a destroyed object is not kept alive by the snapshot.
-        if (count > from.Count)
-            Array.Clear(into, from.Count, count - from.Count);
-        count = from.Count;
+        frameHooks.Snapshot(frameComponents);
+        physicsHooks.Snapshot(physicsComponents);
+        lateHooks.Snapshot(lateComponents);
     }
 
     public void Dispose()
