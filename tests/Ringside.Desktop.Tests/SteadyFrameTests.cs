@@ -96,4 +96,38 @@ public sealed class SteadyFrameTests
 
         return (allocated, stage.Window.Renderer.DrawCalls);
     }
+
+    [Fact]
+    public void Scenery_merged_again_after_a_piece_moves_allocates_nothing()
+    {
+        // As above, a first stage takes the runtime's one-off work.
+        MoveATier();
+        var (allocated, before, after) = MoveATier();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((1, 1), (before, after));
+    }
+
+    // Four tiers of one stand merge; one moves, leaves the batch, settles and joins again.
+    private static (long Allocated, int CallsBefore, int CallsAfter) MoveATier()
+    {
+        using var stage = new Stage(640, 360);
+        var tiers = new List<MeshRenderer>();
+        stage.Build(() =>
+        {
+            Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, PColor.Black);
+            Stage.AddSun(new Vector3(0, 0, -1));
+            var stand = new Material("Stand", PColor.White);
+            for (int i = 0; i < 4; i++)
+                tiers.Add(Stage.AddQuad("Tier" + i, new Vector3(i - 1.5f, 0, -1), 0.8f, stand));
+        });
+        stage.Shoot(StaticBatches.SettleFrames + 5);
+        int callsMerged = stage.Window.Renderer.DrawCalls;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        tiers[2].Transform.LocalPosition += new Vector3(0, 0.5f, 0);
+        for (int i = 0; i < StaticBatches.SettleFrames + 5; i++)
+            stage.Window.Frame(stage.Runtime, 1f / 60, null);
+        return (GC.GetAllocatedBytesForCurrentThread() - before, callsMerged, stage.Window.Renderer.DrawCalls);
+    }
 }
