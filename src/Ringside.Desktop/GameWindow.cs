@@ -14,9 +14,17 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public FrameRenderer Renderer { get; }
 
+    private const string NoWindow = "ringside: no window could be opened (is there a display? try --headless or xvfb-run)";
+
     /// <summary>Opens the window; null (with a message) when there is no display.</summary>
     public static GameWindow? Open(int width, int height, bool vsync, bool fullscreen, int targetFps)
     {
+        // Raylib's window library crashes the process when it finds no X display, rather than failing.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine(NoWindow);
+            return null;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (vsync)
@@ -25,7 +33,7 @@ internal sealed unsafe class GameWindow : IDisposable
         Raylib.InitWindow(width, height, "Ringside");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("ringside: no window could be opened (is there a display? try --headless or xvfb-run)");
+            Console.Error.WriteLine(NoWindow);
             return null;
         }
         // Escape is the game's back key, not a way out.

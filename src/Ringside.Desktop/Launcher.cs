@@ -24,26 +24,35 @@ public static class Launcher
             Console.WriteLine(RunOptions.Usage);
             return 0;
         }
-        GameSession session;
+        if (!options.Headless)
+        {
+            // The game's set-up needs no window, and opening one is most of a launch: both go on at once.
+            var making = Task.Run(() => NewSession(options));
+            return WindowHost.Run(options, () => Made(() => making.GetAwaiter().GetResult()),
+                nameof(GameManagerScript.characterCustomisation), nameof(Daily_Reward.Claim_Amount));
+        }
+        using var session = Made(() => NewSession(options));
+        return session?.RunHeadless() ?? 2;
+    }
+
+    private static GameSession NewSession(RunOptions options) => new(options, (rt, o) =>
+    {
+        RingsideGame.Install(rt, o);
+        rt.WebFetcher = new HttpWebFetcher(RingsideGame.UserAgent);
+        rt.Reachability = NetworkProbe.Reachability();
+    }, RingsideGame.FirstScene);
+
+    /// <summary>The session once it is made; null, with the reason written, when the command line asks for the impossible.</summary>
+    private static GameSession? Made(Func<GameSession> make)
+    {
         try
         {
-            session = new GameSession(options, (rt, o) =>
-            {
-                RingsideGame.Install(rt, o);
-                rt.WebFetcher = new HttpWebFetcher(RingsideGame.UserAgent);
-                rt.Reachability = NetworkProbe.Reachability();
-            }, RingsideGame.FirstScene);
+            return make();
         }
         catch (UsageException ex)
         {
             Console.Error.WriteLine($"ringside: {ex.Message}");
-            return 2;
-        }
-        using (session)
-        {
-            if (options.Headless)
-                return session.RunHeadless();
-            return WindowHost.Run(session, nameof(GameManagerScript.characterCustomisation), nameof(Daily_Reward.Claim_Amount));
+            return null;
         }
     }
 }

@@ -13,15 +13,36 @@ internal static class WindowHost
     /// <summary>Frames left out of the allocation figures while meshes, fonts and layouts are first made.</summary>
     private const int WarmUpFrames = 120;
 
-    /// <summary>Runs the window; readyButtons name methods of buttons that show the main menu ready, for the launch figures.</summary>
-    public static int Run(GameSession session, params string[] readyButtons)
+    /// <summary>
+    /// Opens the window, then takes the session from makeSession (null: exit code 2, the reason already written) and
+    /// runs it there; readyButtons name methods of buttons that show the main menu ready, for the launch figures.
+    /// </summary>
+    public static int Run(RunOptions options, Func<GameSession?> makeSession, params string[] readyButtons)
+    {
+        GameSession? session = null;
+        try
+        {
+            using var window = GameWindow.Open(options.WindowWidth, options.WindowHeight, vsync: !options.Bench,
+                options.Fullscreen, options.Bench ? 0 : options.Fps);
+            session = makeSession();
+            if (session == null)
+                return 2;
+            if (window == null)
+                return 1;
+            return Run(session, window, readyButtons);
+        }
+        finally
+        {
+            session?.Dispose();
+        }
+    }
+
+    private static int Run(GameSession session, GameWindow window, string[] readyButtons)
     {
         var options = session.Options;
         var runtime = session.Runtime;
-        using var window = GameWindow.Open(options.WindowWidth, options.WindowHeight, vsync: !options.Bench,
-            options.Fullscreen, options.Bench ? 0 : options.Fps);
-        if (window == null)
-            return 1;
+        // The session was made on another thread.
+        runtime.MakeCurrent();
         if (ReferenceScene.Is(options.BenchScene))
             return RunReference(session, options.BenchScene!);
         window.OpenAudio(runtime);
@@ -49,9 +70,10 @@ internal static class WindowHost
             allocations.BeginFrame();
             window.Frame(runtime, dt, session.Script);
             session.FrameDone();
-            allocations.EndFrame(steady: frames >= WarmUpFrames && !loaded, runtime.Clock.RealTime);
+            allocations.EndFrame(steady: frames >= WarmUpFrames && !loaded, runtime.Clock.RealTime, window.Phases);
             window.Phases?.EndFrame(counted: !loaded);
-            if (options.Bench)
+            // Only a run from the first scene is a player's launch: a bench scene builds the main scene before its first frame.
+            if (options.Bench && scene == session.FirstScene)
                 launch.FrameDrawn(runtime);
             lastLoaded = loaded;
             frames++;

@@ -76,6 +76,33 @@ public sealed class CommandLineTests
         }
     }
 
+    // The window opens while the game sets up, so a bad script is still reported as such, with or without a display.
+    [Theory]
+    [InlineData(null, 1, "no window could be opened")]
+    [InlineData("not json", 2, "Input script line 1")]
+    public void Without_a_display_a_window_run_says_why_and_exits(string? script, int expected, string message)
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            var args = new List<string> { "--seconds", "5", "--data-dir", Path.Combine(dir, "data") };
+            if (script != null)
+            {
+                var path = Path.Combine(dir, "script.jsonl");
+                File.WriteAllText(path, script + "\n");
+                args.Add("--input");
+                args.Add(path);
+            }
+            var (code, _, err) = Executable.Run(args, noDisplay: true, timeoutSeconds: 60);
+            Assert.True(code == expected, $"exit code {code}, expected {expected}: {err}");
+            Assert.Contains(message, err);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     [Theory]
     [InlineData("--screenshot", "shot.png", "warning: --screenshot is ignored with --headless")]
     [InlineData("--bench", null, "warning: --bench is ignored with --headless")]

@@ -38,7 +38,12 @@ public sealed class UiSystem
     }
 
     /// <summary>Room for that many shown elements, so a large view shown during play grows no list.</summary>
-    internal void Reserve(int rects) => drawList.EnsureCapacity(rects);
+    internal void Reserve(int rects)
+    {
+        drawList.EnsureCapacity(rects);
+        drawImages.EnsureCapacity(rects);
+        drawTakers.EnsureCapacity(rects);
+    }
 
     /// <summary>The runtime whose structure changes say when the draw list must be walked again.</summary>
     internal Runtime? Owner { get; set; }
