@@ -41,8 +41,7 @@ public sealed class UiSystem
     internal void Reserve(int rects)
     {
         drawList.EnsureCapacity(rects);
-        drawImages.EnsureCapacity(rects);
-        drawTakers.EnsureCapacity(rects);
+        pointerTargets.EnsureCapacity(rects);
     }
 
     /// <summary>The runtime whose structure changes say when the draw list must be walked again.</summary>
