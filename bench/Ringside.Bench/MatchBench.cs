@@ -61,6 +61,20 @@ public static class MatchBench
 
     public static void Run()
     {
+        var first = RunOnce(report: true);
+        if (first == null)
+            return;
+        // The same match again in the same process: the game's code is compiled and warm now, so this is the
+        // frame work alone, without the runtime's first compiles; it must fight exactly the same match.
+        var again = RunOnce(report: false);
+        if (again == null)
+            return;
+        Console.WriteLine($"match_warm_sim_time: {again.Value.SimSeconds:F3} s");
+        Console.WriteLine($"match_warm_same_match: {(again.Value.Folds == first.Value.Folds ? 1 : 0)} flag");
+    }
+
+    private static (double SimSeconds, string Folds)? RunOnce(bool report)
+    {
         var store = KeyValueStore.InMemory();
         store.SetInt("FirstTimeUser", 1);
         using var rt = new Runtime(new RuntimeOptions { Seed = 7, Store = store });
@@ -81,7 +95,7 @@ public static class MatchBench
         if (director == null || !MethodLookup.Exists(typeof(GameManagerScript), "FightGameplay"))
         {
             Console.WriteLine("match: skipped (no fight start in this build)");
-            return;
+            return null;
         }
 
         GameManagerScript.gameplaytype = GameManagerScript.Gameplaytype.Quickplay;
@@ -122,6 +136,9 @@ public static class MatchBench
             }
         }
         sw.Stop();
+        var folds = $"{logLines} {logHash:x16} {stateHash:x16} {Cards(director)} {PoseFold(rt):x16}";
+        if (!report)
+            return (sw.Elapsed.TotalSeconds, folds);
 
         Console.WriteLine($"match_game_time: {frames / (double)Fps / 60:F1} min");
         Console.WriteLine($"match_finished: {(director.LevelComplete.ActiveSelf ? 1 : 0)} flag");
@@ -150,5 +167,6 @@ public static class MatchBench
             host.Frame();
         long idleBytes = GC.GetAllocatedBytesForCurrentThread() - idleBefore;
         Console.WriteLine($"match_alloc_per_result_frame: {idleBytes / (double)idleFrames:F1} bytes");
+        return (sw.Elapsed.TotalSeconds, folds);
     }
 }

@@ -21,12 +21,19 @@ internal sealed class FramePhases
     private const int Capacity = 1 << 16;
     private readonly long[] ticks = new long[Capacity * PhaseCount];
     private readonly double[] totals = new double[Capacity];
+    private readonly long[] bytes = new long[PhaseCount];
     private long started;
+    private long allocatedAt;
     private int frame;
 
     public int Count { get; private set; }
 
-    public void BeginFrame() => started = Stopwatch.GetTimestamp();
+    public void BeginFrame()
+    {
+        started = Stopwatch.GetTimestamp();
+        allocatedAt = GC.GetAllocatedBytesForCurrentThread();
+        Array.Clear(bytes);
+    }
 
     /// <summary>Ends a phase of the current frame; the next phase starts now.</summary>
     public void End(Phase phase)
@@ -35,6 +42,22 @@ internal sealed class FramePhases
         if (frame < Capacity)
             ticks[frame * PhaseCount + (int)phase] += now - started;
         started = now;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        bytes[(int)phase] += allocated - allocatedAt;
+        allocatedAt = allocated;
+    }
+
+    /// <summary>The phase of the current frame that allocated the most bytes so far.</summary>
+    public Phase MostAllocating
+    {
+        get
+        {
+            int most = 0;
+            for (int p = 1; p < PhaseCount; p++)
+                if (bytes[p] > bytes[most])
+                    most = p;
+            return (Phase)most;
+        }
     }
 
     /// <summary>Closes the frame; one that is not counted (a scene load) is forgotten.</summary>

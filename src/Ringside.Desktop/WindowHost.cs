@@ -70,7 +70,7 @@ internal static class WindowHost
             allocations.BeginFrame();
             window.Frame(runtime, dt, session.Script);
             session.FrameDone();
-            allocations.EndFrame(steady: frames >= WarmUpFrames && !loaded, runtime.Clock.RealTime);
+            allocations.EndFrame(steady: frames >= WarmUpFrames && !loaded, runtime.Clock.RealTime, window.Phases);
             window.Phases?.EndFrame(counted: !loaded);
             // Only a run from the first scene is a player's launch: a bench scene builds the main scene before its first frame.
             if (options.Bench && scene == session.FirstScene)

@@ -117,6 +117,37 @@ public class FirstUseTests
         w.Frames(30);
     }
 
+    private static class Made
+    {
+        public static int Tables;
+
+        public static string[] Note()
+        {
+            Tables++;
+            return new[] { "Jab", "Hook" };
+        }
+    }
+
+    private sealed class Announcer : Component
+    {
+        private static readonly string[] Calls = Made.Note();
+
+        public string Call(int i) => Calls[i];
+    }
+
+    [Fact]
+    public void A_component_types_static_tables_are_made_when_its_first_component_is_attached()
+    {
+        using var w = new TestWorld();
+        Assert.Equal(0, Made.Tables);
+
+        var announcer = w.Add<Announcer>("Ring announcer");
+
+        Assert.Equal(1, Made.Tables);
+        Assert.Equal("Hook", announcer.Call(1));
+        Assert.Equal(1, Made.Tables);
+    }
+
     [Fact]
     public void A_copy_of_a_prepared_animator_moves_its_own_joints()
     {

@@ -55,6 +55,34 @@ public class KeyValueStoreTests
     }
 
     [Fact]
+    public void Saving_during_play_allocates_nothing_and_lands_on_disk()
+    {
+        using var dir = new TempDir();
+        var path = dir.File("keys.db");
+        var keys = new[] { "TotalCoins", "Gloves", "PlayerName", "Day" };
+        using (var store = KeyValueStore.Open(path))
+        {
+            // The first writes take the runtime's one-off work (the native calls bound, their code compiled).
+            store.SetInt("Warm", 1);
+            store.SetString("WarmText", "ready");
+            long writes = store.DiskWrites;
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 50; i++)
+            {
+                store.SetInt(keys[0], i);
+                store.SetInt(keys[1], i % 3);
+                store.SetString(keys[2], (i & 1) == 0 ? "Ali" : "Kid Ćwik");
+                store.SetInt(keys[3], i);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(writes + 200, store.DiskWrites);
+        }
+        using var reopened = KeyValueStore.Open(path);
+        Assert.Equal((49, 1, "Kid Ćwik", 49), (reopened.GetInt(keys[0]), reopened.GetInt(keys[1]), reopened.GetString(keys[2]), reopened.GetInt(keys[3])));
+    }
+
+    [Fact]
     public void Writing_an_unchanged_value_touches_no_disk()
     {
         using var dir = new TempDir();

@@ -24,9 +24,6 @@ public class RoundScript : Component
         label.Text = RoundText(round);
     }
 
-    // The texts are made with the class: touched at the scene load rather than at the first round.
-    protected override void OnPrepare() => RoundText(0);
-
     public static string RoundText(int round)
     {
         if (round < 0 || round >= RoundTexts.Length)

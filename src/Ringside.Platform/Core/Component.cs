@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Ringside.Platform;
 
@@ -198,6 +199,10 @@ internal sealed class ComponentHooks
                 Late = Overrides(type, "OnLateFrame"),
             };
             cache[type] = h;
+            // The type's statics (tables of names and texts) are made with its first component, at a scene load
+            // as a rule, rather than at their first use during play.
+            for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+                RuntimeHelpers.RunClassConstructor(t.TypeHandle);
             return h;
         }
     }

@@ -208,7 +208,7 @@ public sealed class Runtime : IDisposable
                 {
                     Guard(c, "OnShown", static x => x.RunShown());
                     // Hidden again before its second stage ran: it runs now, before the first frame.
-                    if (!c.Begun && !c.Destroyed && !pendingBegin.Contains(c))
+                    if (!c.Begun && !c.Destroyed && !IsPendingBegin(c))
                         pendingBegin.Add(c);
                 }
             }
@@ -220,6 +220,15 @@ public sealed class Runtime : IDisposable
                 if (comps[i].Created)
                     Guard(comps[i], "OnHidden", static x => x.RunHidden());
         }
+    }
+
+    // By reference, as Contains would compare components, without making the default comparer on first use.
+    private bool IsPendingBegin(Component c)
+    {
+        for (int i = 0; i < pendingBegin.Count; i++)
+            if (ReferenceEquals(pendingBegin[i], c))
+                return true;
+        return false;
     }
 
     private void RunPendingBegins()

@@ -129,7 +129,12 @@ public sealed class ScriptPlayer
     private bool releaseNextFrame;
     private Key keyToRelease;
 
-    public ScriptPlayer(List<ScriptEvent> events) => this.events = events;
+    public ScriptPlayer(List<ScriptEvent> events)
+    {
+        this.events = events;
+        // Room for every event running at once, so a gesture starting mid-run grows no list.
+        running.EnsureCapacity(events.Count);
+    }
 
     /// <summary>Set when a button event found no such button; the run then stops with exit code 3.</summary>
     public string? Failure { get; private set; }

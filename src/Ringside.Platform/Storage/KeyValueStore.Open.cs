@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Ringside.Platform;
 
@@ -179,14 +180,20 @@ public sealed partial class KeyValueStore
         if (!writable)
             return;
         upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO saved_keys(name, kind, int_value, text_value) VALUES ($name, $kind, $int, $text) " +
-                             "ON CONFLICT(name) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value;";
+        upsert.CommandText = UpsertSql;
         upsert.Parameters.Add("$name", SqliteType.Text);
         upsert.Parameters.Add("$kind", SqliteType.Integer);
         upsert.Parameters.Add("$int", SqliteType.Integer);
         upsert.Parameters.Add("$text", SqliteType.Text);
         upsert.Prepare();
+        if (raw.sqlite3_prepare_v2(connection.Handle, UpsertSql, out var stmt) == raw.SQLITE_OK)
+            upsertStatement = stmt;
+        else
+            stmt.Dispose();
     }
+
+    private const string UpsertSql = "INSERT INTO saved_keys(name, kind, int_value, text_value) VALUES ($name, $kind, $int, $text) " +
+                                     "ON CONFLICT(name) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value;";
 
     private static string ImmutableUri(string path)
     {
@@ -251,6 +258,8 @@ public sealed partial class KeyValueStore
 
     private void Close()
     {
+        upsertStatement?.Dispose();
+        upsertStatement = null;
         upsert?.Dispose();
         upsert = null;
         connection?.Dispose();

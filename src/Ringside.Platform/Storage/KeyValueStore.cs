@@ -1,4 +1,6 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Ringside.Platform;
 
@@ -9,11 +11,16 @@ namespace Ringside.Platform;
 /// </summary>
 public sealed partial class KeyValueStore : IDisposable
 {
-    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
+    // Room for every key a run writes, so a first save during play grows no table.
+    private readonly Dictionary<string, int> ints = new(512, StringComparer.Ordinal);
+    private readonly Dictionary<string, string> texts = new(64, StringComparer.Ordinal);
     private readonly HashSet<string> pending = new(StringComparer.Ordinal);
     private SqliteConnection? connection;
     private SqliteCommand? upsert;
+    // The same upsert prepared on the connection's own handle, and the UTF-8 of its last key and text.
+    private sqlite3_stmt? upsertStatement;
+    private byte[] keyBytes = new byte[128];
+    private byte[] textBytes = new byte[256];
 
     private KeyValueStore()
     {
@@ -74,6 +81,15 @@ public sealed partial class KeyValueStore : IDisposable
             Failed(key, "the saved keys are read-only in this run");
             return;
         }
+        // A save during play goes straight through the prepared statement, so it allocates nothing; a write it
+        // cannot do goes through the command, which reports the fault as before.
+        if (WriteDirect(key, kind, intValue, text))
+        {
+            DiskWrites++;
+            if (pending.Remove(key))
+                DebugLog.Log($"Saving key '{key}' succeeded after an earlier failure");
+            return;
+        }
         upsert.Parameters[0].Value = key;
         upsert.Parameters[1].Value = kind;
         upsert.Parameters[2].Value = intValue;
@@ -90,6 +106,29 @@ public sealed partial class KeyValueStore : IDisposable
             // The value stays in memory and pending; the game goes on and the fault is on record once.
             Failed(key, ex.Message.TrimEnd('.'));
         }
+    }
+
+    private bool WriteDirect(string key, int kind, int intValue, string? text)
+    {
+        var stmt = upsertStatement;
+        if (stmt == null)
+            return false;
+        bool done = raw.sqlite3_bind_text(stmt, 1, Utf8(key, ref keyBytes)) == raw.SQLITE_OK
+                    && raw.sqlite3_bind_int(stmt, 2, kind) == raw.SQLITE_OK
+                    && raw.sqlite3_bind_int(stmt, 3, intValue) == raw.SQLITE_OK
+                    && (text == null ? raw.sqlite3_bind_null(stmt, 4) : raw.sqlite3_bind_text(stmt, 4, Utf8(text, ref textBytes))) == raw.SQLITE_OK
+                    && raw.sqlite3_step(stmt) == raw.SQLITE_DONE;
+        raw.sqlite3_reset(stmt);
+        raw.sqlite3_clear_bindings(stmt);
+        return done;
+    }
+
+    private static ReadOnlySpan<byte> Utf8(string s, ref byte[] buffer)
+    {
+        int n = Encoding.UTF8.GetMaxByteCount(s.Length);
+        if (buffer.Length < n)
+            buffer = new byte[Math.Max(n, buffer.Length * 2)];
+        return buffer.AsSpan(0, Encoding.UTF8.GetBytes(s, buffer));
     }
 
     private void Failed(string key, string why)

@@ -10,10 +10,10 @@ public sealed class UiSystem
 {
     private readonly List<Canvas> canvases = new();
     private readonly List<UiRect> drawList = new();
-    // Beside each drawn element, found when the list is walked: its image (whose switch and raycast flag the
-    // hit test reads) and whether it has a button or a text field, so a hit test looks up no components.
-    private readonly List<UiImage?> drawImages = new();
-    private readonly List<bool> drawTakers = new();
+    // The drawn elements that can take the pointer, in drawing order, found when the list is walked: those with an
+    // image (whose switch and raycast flag the hit test reads; null here means a button or text field without
+    // one), so a hit test looks up no components and skips labels and plain panels.
+    private readonly List<(UiRect Rect, UiImage? Image)> pointerTargets = new();
     private readonly List<Canvas> sorted = new();
     private GameObject? pressed;
     private Vector2 lastPointer;
@@ -38,7 +38,11 @@ public sealed class UiSystem
     }
 
     /// <summary>Room for that many shown elements, so a large view shown during play grows no list.</summary>
-    internal void Reserve(int rects) => drawList.EnsureCapacity(rects);
+    internal void Reserve(int rects)
+    {
+        drawList.EnsureCapacity(rects);
+        pointerTargets.EnsureCapacity(rects);
+    }
 
     /// <summary>The runtime whose structure changes say when the draw list must be walked again.</summary>
     internal Runtime? Owner { get; set; }
@@ -87,8 +91,7 @@ public sealed class UiSystem
         for (int i = 0; i < canvases.Count; i++)
             canvasStates.Add((canvases[i].Enabled, canvases[i].SortOrder));
         drawList.Clear();
-        drawImages.Clear();
-        drawTakers.Clear();
+        pointerTargets.Clear();
         sorted.Clear();
         for (int i = 0; i < canvases.Count; i++)
             if (canvases[i].GameObject.ActiveInHierarchy && canvases[i].Enabled && !IsNested(canvases[i]))
@@ -126,8 +129,9 @@ public sealed class UiSystem
         if (r != null)
         {
             drawList.Add(r);
-            drawImages.Add(t.GameObject.GetComponent<UiImage>());
-            drawTakers.Add(t.GameObject.GetComponent<UiButton>() != null || t.GameObject.GetComponent<UiInputField>() != null);
+            var img = t.GameObject.GetComponent<UiImage>();
+            if (img != null || t.GameObject.GetComponent<UiButton>() != null || t.GameObject.GetComponent<UiInputField>() != null)
+                pointerTargets.Add((r, img));
         }
         var children = t.Children;
         for (int i = 0; i < children.Count; i++)
@@ -139,11 +143,10 @@ public sealed class UiSystem
     {
         // No game code runs during a test, so rectangles worked out in it hold until it ends.
         int pass = NextPass();
-        for (int i = drawList.Count - 1; i >= 0; i--)
+        for (int i = pointerTargets.Count - 1; i >= 0; i--)
         {
-            var r = drawList[i];
-            var img = drawImages[i];
-            if (img != null ? !(img.RaycastTarget && img.Enabled) : !drawTakers[i])
+            var (r, img) = pointerTargets[i];
+            if (img != null && !(img.RaycastTarget && img.Enabled))
                 continue;
             if (r.ScreenRectIn(pass).Contains(screen) && InsideClip(r, screen, pass))
                 return r.GameObject;
