@@ -73,4 +73,24 @@ public class AnimatorPoseTests
             Assert.Equal(new Quaternion(0, 0.6f, 0, 0.8f), arm.LocalRotation);
         }
     }
+
+    [Fact]
+    public void A_held_joint_moved_by_something_else_is_posed_again_on_the_next_frame()
+    {
+        var idle = new AnimationClip("Idle", 1f, loop: true)
+            .Track("Arm", AnimatedProperty.LocalRotation, new Keyframe(0, new Vector4(0, 0.6f, 0, 0.8f)))
+            .Track("Leg", AnimatedProperty.LocalPosition, P(0, 2));
+        var (w, _, rig) = Rig(idle);
+        using (w)
+        {
+            w.Frames(3);
+            var arm = rig.FindChild("Arm")!.Transform;
+            var leg = rig.FindChild("Leg")!.Transform;
+            arm.LocalRotation = Quaternion.Identity;
+            leg.LocalPosition = new Vector3(9, 9, 9);
+            w.Frames(1);
+            Assert.Equal(new Quaternion(0, 0.6f, 0, 0.8f), arm.LocalRotation);
+            Assert.Equal(new Vector3(2, 0, 0), leg.LocalPosition);
+        }
+    }
 }

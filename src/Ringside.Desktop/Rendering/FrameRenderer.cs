@@ -56,6 +56,8 @@ internal sealed class FrameRenderer : IDisposable
             Rlgl.SetMatrixProjection(projection);
             Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         }
+        Rlgl.DrawRenderBatchActive();
+        NativeGl.Flush();
         ui.Draw(runtime);
     }
 

@@ -13,8 +13,6 @@ namespace Ringside.Desktop;
 /// </summary>
 internal sealed unsafe partial class SceneRenderer : IDisposable
 {
-    private const uint GlDepthBufferBit = 0x00000100;
-
     private readonly List<Camera> cameras = new();
     private readonly List<CameraPass> passes = new();
     private readonly List<MeshRenderer> renderers = new();
@@ -27,7 +25,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private RMaterial material;
     private Light? sun;
     private readonly List<Light> points = new();
-    private bool glClearMissing;
 
     private readonly StaticBatches batches = new();
     private readonly Func<MeshRenderer, bool> mayMerge;
@@ -144,6 +141,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public void Draw(Runtime runtime, int width, int height)
     {
         DrawCalls = 0;
+        flushedAt = 0;
         Triangles = 0;
         Culled = 0;
         Raylib.ClearBackground(new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)255));
@@ -158,7 +156,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (pass.ClearColor)
             Raylib.ClearBackground(UiRenderer.ToRaylib(cam.Background));
         else if (pass.ClearDepth)
-            ClearDepth();
+            NativeGl.ClearDepth();
 
         float aspect = height == 0 ? 1 : (float)width / height;
         // A scene's odd settings (near at 0, far before near, no field of view) must not break the projection.
@@ -232,7 +230,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         for (int i = 0; i < opaque.Count; i++)
+        {
             DrawItemNow(opaque[i]);
+            FlushNowAndThen();
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         if (transparent.Count > 0)
@@ -240,11 +241,31 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Sort(CollectionsMarshal.AsSpan(transparent), default(BackToFront));
             Rlgl.DisableDepthMask();
             for (int i = 0; i < transparent.Count; i++)
+            {
                 DrawItemNow(transparent[i]);
+                FlushNowAndThen();
+            }
             Rlgl.EnableDepthMask();
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>Draw calls sent between two flushes.</summary>
+    private const int DrawCallsPerFlush = 16;
+
+    private int flushedAt;
+
+    /// <summary>
+    /// Software GL fills no pixel before a flush: flushing every few draw calls lets it fill the first ones while
+    /// the next are still being sent, instead of all at the end of the frame.
+    /// </summary>
+    private void FlushNowAndThen()
+    {
+        if (DrawCalls - flushedAt < DrawCallsPerFlush)
+            return;
+        flushedAt = DrawCalls;
+        NativeGl.Flush();
     }
 
     private void SetPointLights()
@@ -297,23 +318,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     }
 
     private static Vector3 Rgb(PColor c) => new(c.R, c.G, c.B);
-
-    private void ClearDepth()
-    {
-        if (glClearMissing)
-            return;
-        try
-        {
-            glClear(GlDepthBufferBit);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            glClearMissing = true;
-        }
-    }
-
-    [DllImport("libGL.so.1")]
-    private static extern void glClear(uint mask);
 
     public void Dispose()
     {

@@ -215,9 +215,20 @@ public sealed class Animator : Component
                 if (k >= 0)
                     v = Mix(b.Track.Property, previous![k].Track.Sample(pt), v, blend);
             }
+            // The same value as last frame on a joint nobody has touched since: it already holds exactly that.
+            if (b.Stamp == b.Target.OwnStamp && SameBits(v, b.Last) && b.Track.Property != AnimatedProperty.Alpha)
+                continue;
             Set(b.Target, b.Track.Property, v);
+            b.Last = v;
+            b.Stamp = b.Target.OwnStamp;
         }
     }
+
+    private static bool SameBits(Vector4 a, Vector4 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     private float PreviousSampleTime() =>
         previousClip!.Loop && previousClip.Length > 0 ? previousTime % previousClip.Length : Math.Min(previousTime, previousClip.Length);
@@ -288,7 +299,7 @@ public sealed class Animator : Component
         for (int i = 0; i < b.Length; i++)
         {
             var track = clip.Tracks[i];
-            b[i] = new Binding { Track = track, Target = track.JointPath.Length == 0 ? Transform : Transform.Find(track.JointPath) };
+            b[i] = new Binding { Track = track, Target = track.JointPath.Length == 0 ? Transform : Transform.Find(track.JointPath), Stamp = -1 };
         }
         bindings[clip] = b;
         return b;
@@ -298,5 +309,8 @@ public sealed class Animator : Component
     {
         public AnimationTrack Track;
         public Transform? Target;
+        // What this track last gave its joint, and the joint's stamp just after.
+        public Vector4 Last;
+        public long Stamp;
     }
 }

@@ -27,6 +27,9 @@ public sealed class Transform
     private static long stamps;
     private long stamp;
 
+    /// <summary>Changes on every change of this transform's own values or parent.</summary>
+    internal long OwnStamp => stamp;
+
     /// <summary>Changes on every change here or above, so caches can tell they are stale.</summary>
     public long Version
     {

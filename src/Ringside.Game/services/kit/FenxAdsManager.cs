@@ -11,7 +11,7 @@ public class FenxAdsManager : FenxReadXML
     private static FenxAdsManager? _instance;
 
     /// <summary>The kit; found among the shown objects and stored when none is stored yet.</summary>
-    public static FenxAdsManager? Instance
+    public static new FenxAdsManager? Instance
     {
         get
         {
