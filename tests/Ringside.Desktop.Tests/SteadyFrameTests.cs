@@ -10,6 +10,11 @@ public sealed class SteadyFrameTests
     [Fact]
     public void Drawing_an_unchanged_scene_allocates_nothing()
     {
+        AssertNoFrameAllocatesTwice(DrawUnchanged(), DrawUnchanged());
+    }
+
+    private static long[] DrawUnchanged()
+    {
         using var stage = new Stage(640, 360);
         Transform pulse = null!;
         stage.Build(() =>
@@ -37,17 +42,19 @@ public sealed class SteadyFrameTests
             pulse = text.Transform;
         });
         stage.Shoot(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
+        var bytes = new long[60];
+        for (int i = 0; i < bytes.Length; i++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             // A pulsing label grows and shrinks without breaking its lines anew.
             float k = 1 + 0.08f * MathF.Sin(i * 0.3f);
             pulse.LocalScale = new Vector3(k, k, 1);
             Raylib_cs.Raylib.BeginDrawing();
             stage.Window.Renderer.Draw(stage.Runtime);
             Raylib_cs.Raylib.EndDrawing();
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        return bytes;
     }
 
     // The runtime now and then allocates once on its own (a method reaching its optimised code, a type first
