@@ -121,7 +121,7 @@ public sealed class SteadyFrameTests
     }
 
     [Fact]
-    public void Scenery_merged_again_after_a_piece_moves_allocates_nothing()
+    public void Scenery_merged_first_and_again_after_a_piece_moves_allocates_nothing()
     {
         var (first, _, _) = MoveATier();
         var (second, callsBefore, callsAfter) = MoveATier();
@@ -130,7 +130,7 @@ public sealed class SteadyFrameTests
         Assert.Equal((1, 1), (callsBefore, callsAfter));
     }
 
-    // Four tiers of one stand merge; one moves, leaves the batch, settles and joins again.
+    // Four tiers of one stand settle and merge; one moves, leaves the batch, settles and joins again.
     private static (long[] Bytes, int CallsBefore, int CallsAfter) MoveATier()
     {
         using var stage = new Stage(640, 360);
@@ -143,15 +143,20 @@ public sealed class SteadyFrameTests
             for (int i = 0; i < 4; i++)
                 tiers.Add(Stage.AddQuad("Tier" + i, new Vector3(i - 1.5f, 0, -1), 0.8f, stand));
         });
-        stage.Shoot(StaticBatches.SettleFrames + 5);
-        int callsMerged = stage.Window.Renderer.DrawCalls;
+        // The frame after the load sends the scene to the GPU; from the next one on nothing is made.
+        stage.Shoot(1);
 
-        var bytes = new long[StaticBatches.SettleFrames + 5];
+        const int moveAt = StaticBatches.SettleFrames + 5;
+        var bytes = new long[moveAt + StaticBatches.SettleFrames + 5];
+        int callsMerged = 0;
         for (int i = 0; i < bytes.Length; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            if (i == 0)
+            if (i == moveAt)
+            {
+                callsMerged = stage.Window.Renderer.DrawCalls;
                 tiers[2].Transform.LocalPosition += new Vector3(0, 0.5f, 0);
+            }
             StepAndDraw(stage);
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }

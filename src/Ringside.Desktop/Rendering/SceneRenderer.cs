@@ -127,7 +127,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public void Sweep() => batches.Sweep();
 
     /// <summary>Makes the batching record of a renderer of a new scene before it is first shown.</summary>
-    public void Prepare(MeshRenderer r) => batches.Prepare(r);
+    public void Prepare(MeshRenderer r) => batches.Prepare(r, mayMerge);
 
     /// <summary>Room for that many renderers drawn at once.</summary>
     public void Reserve(int count)

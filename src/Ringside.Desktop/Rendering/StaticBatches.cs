@@ -44,6 +44,8 @@ internal sealed class StaticBatches
         /// <summary>How often the members have been merged.</summary>
         public int Merges;
         public bool Valid;
+        /// <summary>Made ahead for the newest scene's pieces: kept by the sweep while it has no members.</summary>
+        public bool Kept;
     }
 
     private readonly Dictionary<MeshRenderer, Piece> pieces = new(ReferenceEqualityComparer.Instance);
@@ -140,17 +142,48 @@ internal sealed class StaticBatches
         return false;
     }
 
+    // Pieces of the scene being prepared that could merge, by material and layer.
+    private readonly Dictionary<(Material, int), int> candidates = new();
+
     /// <summary>Makes a renderer's record before it is first shown (at a scene load), as its first showing would.</summary>
-    public void Prepare(MeshRenderer r)
+    public void Prepare(MeshRenderer r, Func<MeshRenderer, bool> mayMerge)
     {
         if (!pieces.ContainsKey(r))
             pieces[r] = new Piece();
+        var material = r.Materials.Length == 1 ? r.Materials[0] : null;
+        if (material == null || r.Mesh == null || r.Mesh.SubMeshes.Length > 1 || UnderAnimator(r.Transform) || !mayMerge(r))
+            return;
+        var key = (material, r.GameObject.Layer);
+        candidates[key] = candidates.GetValueOrDefault(key) + 1;
     }
 
+    /// <summary>
+    /// Ends the preparing of a scene of count renderers: room for all of them, and the batch of every material that
+    /// two of its pieces could share, with room for all its pieces, so a batch forming later allocates nothing.
+    /// </summary>
     public void Reserve(int count)
     {
         pieces.EnsureCapacity(count);
         firstOf.EnsureCapacity(count);
+        for (int i = 0; i < groupList.Count; i++)
+            groupList[i].Kept = false;
+        foreach (var (key, pieceCount) in candidates)
+        {
+            if (pieceCount < 2)
+                continue;
+            if (!groups.TryGetValue(key, out var g))
+            {
+                g = new Group { Material = key.Item1, Layer = key.Item2 };
+                groups[key] = g;
+                groupList.Add(g);
+            }
+            g.Kept = true;
+            g.Current.EnsureCapacity(pieceCount);
+            g.Built.EnsureCapacity(pieceCount);
+            g.Merged ??= new GpuMesh { Owner = new WeakReference<PMesh>(null!), Parts = new RMesh[1], Material = new int[1] };
+        }
+        Drawn.EnsureCapacity(groupList.Count);
+        candidates.Clear();
     }
 
     public bool IsMerged(MeshRenderer r) => pieces.TryGetValue(r, out var p) && p.BatchedIn != null && p.LastSeen == frame;
@@ -170,7 +203,7 @@ internal sealed class StaticBatches
         for (int i = groupList.Count - 1; i >= 0; i--)
         {
             var g = groupList[i];
-            if (g.Current.Count == 0 && !g.Valid)
+            if (g.Current.Count == 0 && !g.Valid && !g.Kept)
             {
                 Unload(g);
                 groups.Remove((g.Material, g.Layer));
