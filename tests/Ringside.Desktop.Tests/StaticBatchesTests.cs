@@ -37,7 +37,11 @@ public sealed class StaticBatchesTests
                 Batches.Update(Shown, _ => true);
         }
 
-        public void Dispose() => Runtime.Dispose();
+        public void Dispose()
+        {
+            Batches.Dispose();
+            Runtime.Dispose();
+        }
     }
 
     [Fact]
@@ -59,10 +63,10 @@ public sealed class StaticBatchesTests
         Assert.Same(stand, group.Material);
         Assert.True(s.Batches.IsMerged(a) && s.Batches.IsMerged(b));
         Assert.False(s.Batches.IsMerged(alone), "a material with one piece has nothing to merge with");
-        var merged = group.Merged!;
-        Assert.Equal(new[] { 0, 1, 2, 3, 4, 5 }, merged.Indices);
-        Assert.Equal(new Vector3(11, 0, 0), merged.Vertices[1]);
-        Assert.Equal(new Vector3(0, 6, 0), merged.Vertices[5]);
+        var merged = Assert.Single(group.Merged!.Parts);
+        Assert.Equal(new ushort[] { 0, 1, 2, 3, 4, 5 }, merged.IndicesAs<ushort>().ToArray());
+        Assert.Equal(new Vector3(11, 0, 0), merged.VerticesAs<Vector3>()[1]);
+        Assert.Equal(new Vector3(0, 6, 0), merged.VerticesAs<Vector3>()[5]);
     }
 
     [Fact]
@@ -72,25 +76,35 @@ public sealed class StaticBatchesTests
         var stand = new Material("Stand", Color.White);
         var pieces = Enumerable.Range(0, 3).Select(i => s.Piece("Tier" + i, new Vector3(i, 0, 0), stand)).ToArray();
         s.Frames(StaticBatches.SettleFrames + 1);
-        var first = s.Batches.Drawn.Single().Merged;
+        var group = s.Batches.Drawn.Single();
+        int first = group.Merges;
 
         pieces[1].Transform.LocalPosition = new Vector3(1, 2, 0);
         s.Frames(1);
         Assert.False(s.Batches.IsMerged(pieces[1]));
         Assert.True(s.Batches.IsMerged(pieces[0]));
-        Assert.NotSame(first, s.Batches.Drawn.Single().Merged);
-        Assert.Equal(6, s.Batches.Drawn.Single().Merged!.Vertices.Length);
+        Assert.Equal(first + 1, group.Merges);
+        Assert.Equal(6, Vertices(group));
 
         // Still for long enough, it joins again; while nothing changes, the merged mesh is kept.
         s.Frames(StaticBatches.SettleFrames);
-        Assert.Equal(9, s.Batches.Drawn.Single().Merged!.Vertices.Length);
-        var settled = s.Batches.Drawn.Single().Merged;
+        Assert.Equal(9, Vertices(group));
+        int settled = group.Merges;
         s.Frames(5);
-        Assert.Same(settled, s.Batches.Drawn.Single().Merged);
+        Assert.Equal(settled, group.Merges);
 
         s.Shown.Remove(pieces[2]);
         s.Frames(1);
-        Assert.Equal(6, s.Batches.Drawn.Single().Merged!.Vertices.Length);
+        Assert.Same(group, s.Batches.Drawn.Single());
+        Assert.Equal(6, Vertices(group));
+    }
+
+    private static int Vertices(StaticBatches.Group g)
+    {
+        int n = 0;
+        foreach (var part in g.Merged!.Parts)
+            n += part.VertexCount;
+        return n;
     }
 
     [Fact]

@@ -10,6 +10,11 @@ public sealed class SteadyFrameTests
     [Fact]
     public void Drawing_an_unchanged_scene_allocates_nothing()
     {
+        AssertNoFrameAllocatesTwice(DrawUnchanged(), DrawUnchanged());
+    }
+
+    private static long[] DrawUnchanged()
+    {
         using var stage = new Stage(640, 360);
         Transform pulse = null!;
         stage.Build(() =>
@@ -37,33 +42,46 @@ public sealed class SteadyFrameTests
             pulse = text.Transform;
         });
         stage.Shoot(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
+        var bytes = new long[60];
+        for (int i = 0; i < bytes.Length; i++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             // A pulsing label grows and shrinks without breaking its lines anew.
             float k = 1 + 0.08f * MathF.Sin(i * 0.3f);
             pulse.LocalScale = new Vector3(k, k, 1);
             Raylib_cs.Raylib.BeginDrawing();
             stage.Window.Renderer.Draw(stage.Runtime);
             Raylib_cs.Raylib.EndDrawing();
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        return bytes;
+    }
+
+    // The runtime now and then allocates once on its own (a method reaching its optimised code, a type first
+    // loaded) at a frame that depends on what ran before; that does not repeat, so a scene is run twice, each on a
+    // stage of its own, and only frames that allocate in both runs count.
+    private static void AssertNoFrameAllocatesTwice(long[] first, long[] second)
+    {
+        Assert.Equal(first.Length, second.Length);
+        var offenders = new List<string>();
+        for (int i = 0; i < first.Length; i++)
+            if (first[i] > 0 && second[i] > 0)
+                offenders.Add($"frame {i}: {first[i]}/{second[i]} B");
+        Assert.True(offenders.Count == 0, "frames allocated: " + string.Join(", ", offenders));
     }
 
     [Fact]
     public void Showing_a_hidden_part_of_a_loaded_scene_for_the_first_time_allocates_nothing()
     {
-        // A first stage takes the runtime's one-off work (types loaded, methods compiled); the second, a scene of
-        // its own, is measured.
-        ShowPodium();
-        var (allocated, drawCalls) = ShowPodium();
+        var (first, _) = ShowPodium();
+        var (second, drawCalls) = ShowPodium();
 
-        Assert.Equal(0, allocated);
+        AssertNoFrameAllocatesTwice(first, second);
         Assert.Equal(4, drawCalls);
     }
 
-    // Loads a scene with a hidden podium and its caption, draws it, then shows both and draws a second.
-    private static (long Allocated, int DrawCalls) ShowPodium()
+    // Loads a scene with a hidden podium and its caption, draws it, then shows both and draws on.
+    private static (long[] Bytes, int DrawCalls) ShowPodium()
     {
         using var stage = new Stage(640, 360);
         GameObject podium = null!, podiumUi = null!;
@@ -87,13 +105,66 @@ public sealed class SteadyFrameTests
         });
         stage.Shoot(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        podium.SetActive(true);
-        podiumUi.SetActive(true);
-        for (int i = 0; i < 60; i++)
-            stage.Window.Frame(stage.Runtime, 1f / 60, null);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var bytes = new long[60];
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            if (i == 0)
+            {
+                podium.SetActive(true);
+                podiumUi.SetActive(true);
+            }
+            StepAndDraw(stage);
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return (bytes, stage.Window.Renderer.DrawCalls);
+    }
 
-        return (allocated, stage.Window.Renderer.DrawCalls);
+    [Fact]
+    public void Scenery_merged_again_after_a_piece_moves_allocates_nothing()
+    {
+        var (first, _, _) = MoveATier();
+        var (second, callsBefore, callsAfter) = MoveATier();
+
+        AssertNoFrameAllocatesTwice(first, second);
+        Assert.Equal((1, 1), (callsBefore, callsAfter));
+    }
+
+    // Four tiers of one stand merge; one moves, leaves the batch, settles and joins again.
+    private static (long[] Bytes, int CallsBefore, int CallsAfter) MoveATier()
+    {
+        using var stage = new Stage(640, 360);
+        var tiers = new List<MeshRenderer>();
+        stage.Build(() =>
+        {
+            Stage.AddCamera(new Vector3(0, 0, 5), Vector3.Zero, PColor.Black);
+            Stage.AddSun(new Vector3(0, 0, -1));
+            var stand = new Material("Stand", PColor.White);
+            for (int i = 0; i < 4; i++)
+                tiers.Add(Stage.AddQuad("Tier" + i, new Vector3(i - 1.5f, 0, -1), 0.8f, stand));
+        });
+        stage.Shoot(StaticBatches.SettleFrames + 5);
+        int callsMerged = stage.Window.Renderer.DrawCalls;
+
+        var bytes = new long[StaticBatches.SettleFrames + 5];
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            if (i == 0)
+                tiers[2].Transform.LocalPosition += new Vector3(0, 0.5f, 0);
+            StepAndDraw(stage);
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return (bytes, callsMerged, stage.Window.Renderer.DrawCalls);
+    }
+
+    // A game step and its drawing, without the window's input polling: events another test left queued would
+    // be read there.
+    private static void StepAndDraw(Stage stage)
+    {
+        stage.Runtime.Step(1f / 60);
+        Raylib_cs.Raylib.BeginDrawing();
+        stage.Window.Renderer.Draw(stage.Runtime);
+        Raylib_cs.Raylib.EndDrawing();
     }
 }

@@ -214,9 +214,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             var g = batches.Drawn[i];
             if (!CameraPlan.Sees(cam, g.Layer))
                 continue;
-            var gpu = meshes.Get(g.Merged!);
-            if (gpu == null)
+            var gpu = g.Merged;
+            if (gpu == null || gpu.Parts.Length == 0)
                 continue;
+            StaticBatches.Upload(gpu);
             if (!frustum.MayContain(gpu.Centre, gpu.Radius))
             {
                 Culled++;
@@ -320,6 +321,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        batches.Dispose();
         shader.Dispose();
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Ringside.Platform;
 using PColor = Ringside.Platform.Color;
 using PMesh = Ringside.Platform.Mesh;
+using Raylib = Raylib_cs.Raylib;
+using RMesh = Raylib_cs.Mesh;
 
 namespace Ringside.Desktop;
 
@@ -34,7 +36,13 @@ internal sealed class StaticBatches
         public int Layer;
         public readonly List<MeshRenderer> Current = new();
         public readonly List<MeshRenderer> Built = new();
-        public PMesh? Merged;
+        /// <summary>
+        /// The merged mesh, in world space: its buffers are written when the members change and go to the GPU when
+        /// it is first drawn (<see cref="Upload"/>).
+        /// </summary>
+        public GpuMesh? Merged;
+        /// <summary>How often the members have been merged.</summary>
+        public int Merges;
         public bool Valid;
     }
 
@@ -164,6 +172,7 @@ internal sealed class StaticBatches
             var g = groupList[i];
             if (g.Current.Count == 0 && !g.Valid)
             {
+                Unload(g);
                 groups.Remove((g.Material, g.Layer));
                 groupList.RemoveAt(i);
             }
@@ -180,47 +189,159 @@ internal sealed class StaticBatches
         return true;
     }
 
+    // Most vertices one GPU part can index (16-bit indices).
+    private const int MaxVertices = 65535;
+
+    /// <summary>
+    /// Writes the members, moved into world space, straight into the GPU's buffers: a merge after the scenery shown
+    /// changes allocates no copy of the vertices. A part ends where the next member would not fit in it.
+    /// </summary>
     private static void Merge(Group g)
     {
         g.Built.Clear();
         g.Built.AddRange(g.Current);
-        int vertices = 0, indices = 0;
         bool colors = false;
-        foreach (var r in g.Built)
+        int partCount = 0, partVertices = 0;
+        for (int i = 0; i < g.Built.Count; i++)
         {
-            vertices += r.Mesh!.Vertices.Length;
-            indices += r.Mesh.Indices.Length;
-            colors |= r.Mesh.Colors != null && r.Mesh.Colors.Length == r.Mesh.Vertices.Length;
-        }
-        var v = new Vector3[vertices];
-        var n = new Vector3[vertices];
-        var uv = new Vector2[vertices];
-        var c = colors ? new PColor[vertices] : null;
-        var ix = new int[indices];
-        int vo = 0, io = 0;
-        foreach (var r in g.Built)
-        {
-            var m = r.Mesh!;
-            var world = r.Transform.WorldMatrix;
-            // Normals go through the inverse transpose, as the shader's normal matrix takes them.
-            Matrix4x4.Invert(world, out var inverse);
-            var normalMatrix = Matrix4x4.Transpose(inverse);
-            var normals = m.Normals.Length == m.Vertices.Length ? m.Normals : MeshCache.ComputeNormals(m);
-            bool own = m.Colors != null && m.Colors.Length == m.Vertices.Length;
-            for (int i = 0; i < m.Vertices.Length; i++)
+            var m = g.Built[i].Mesh!;
+            colors |= m.Colors != null && m.Colors.Length == m.Vertices.Length;
+            if (partCount == 0 || partVertices + m.Vertices.Length > MaxVertices)
             {
-                v[vo + i] = Vector3.Transform(m.Vertices[i], world);
-                var wn = Vector3.TransformNormal(normals[i], normalMatrix);
-                n[vo + i] = wn.LengthSquared() > 1e-12f ? Vector3.Normalize(wn) : wn;
-                uv[vo + i] = i < m.Uvs.Length ? m.Uvs[i] : Vector2.Zero;
-                if (c != null)
-                    c[vo + i] = own ? m.Colors![i] : PColor.White;
+                partCount++;
+                partVertices = 0;
             }
-            for (int i = 0; i < m.Indices.Length; i++)
-                ix[io + i] = vo + m.Indices[i];
-            vo += m.Vertices.Length;
-            io += m.Indices.Length;
+            partVertices += m.Vertices.Length;
         }
-        g.Merged = new PMesh("Merged " + g.Material.Name) { Vertices = v, Normals = n, Uvs = uv, Colors = c, Indices = ix };
+        Unload(g);
+        var gpu = g.Merged ??= new GpuMesh { Owner = new WeakReference<PMesh>(null!) };
+        int allIndices = 0;
+        for (int i = 0; i < g.Built.Count; i++)
+            allIndices += g.Built[i].Mesh!.Indices.Length / 3 * 3;
+        if (allIndices < 3)
+        {
+            // Nothing to draw, as the upload of an empty mesh gives nothing.
+            gpu.Parts = Array.Empty<RMesh>();
+            gpu.Material = Array.Empty<int>();
+            return;
+        }
+        if (gpu.Parts.Length != partCount)
+        {
+            gpu.Parts = new RMesh[partCount];
+            gpu.Material = new int[partCount];
+        }
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        bool alpha = false;
+        int first = 0;
+        for (int part = 0; part < partCount; part++)
+        {
+            int vertices = 0, indices = 0, last = first;
+            while (last < g.Built.Count && (last == first || vertices + g.Built[last].Mesh!.Vertices.Length <= MaxVertices))
+            {
+                vertices += g.Built[last].Mesh!.Vertices.Length;
+                indices += g.Built[last].Mesh!.Indices.Length / 3 * 3;
+                last++;
+            }
+            var rm = new RMesh(vertices, indices / 3);
+            rm.AllocVertices();
+            rm.AllocNormals();
+            rm.AllocTexCoords();
+            rm.AllocIndices();
+            if (colors)
+                rm.AllocColors();
+            var v = rm.VerticesAs<Vector3>();
+            var n = rm.NormalsAs<Vector3>();
+            var uv = rm.TexCoordsAs<Vector2>();
+            var ix = rm.IndicesAs<ushort>();
+            var c = colors ? rm.ColorsAs<byte>() : default;
+            int vo = 0, io = 0;
+            for (int k = first; k < last; k++)
+            {
+                var r = g.Built[k];
+                var m = r.Mesh!;
+                var world = r.Transform.WorldMatrix;
+                // Normals go through the inverse transpose, as the shader's normal matrix takes them.
+                Matrix4x4.Invert(world, out var inverse);
+                var normalMatrix = Matrix4x4.Transpose(inverse);
+                var normals = m.Normals.Length == m.Vertices.Length ? m.Normals : MeshCache.ComputeNormals(m);
+                bool own = m.Colors != null && m.Colors.Length == m.Vertices.Length;
+                for (int i = 0; i < m.Vertices.Length; i++)
+                {
+                    var p = Vector3.Transform(m.Vertices[i], world);
+                    v[vo + i] = p;
+                    min = Vector3.Min(min, p);
+                    max = Vector3.Max(max, p);
+                    var wn = Vector3.TransformNormal(normals[i], normalMatrix);
+                    n[vo + i] = wn.LengthSquared() > 1e-12f ? Vector3.Normalize(wn) : wn;
+                    uv[vo + i] = i < m.Uvs.Length ? m.Uvs[i] : Vector2.Zero;
+                    if (colors)
+                    {
+                        var col = own ? m.Colors![i] : PColor.White;
+                        alpha |= col.A < 0.999f;
+                        c[(vo + i) * 4] = col.R8;
+                        c[(vo + i) * 4 + 1] = col.G8;
+                        c[(vo + i) * 4 + 2] = col.B8;
+                        c[(vo + i) * 4 + 3] = col.A8;
+                    }
+                }
+                // A triangle pointing outside its mesh is left out, as an upload leaves it out: here it collapses.
+                int triangleIndices = m.Indices.Length / 3 * 3;
+                for (int t = 0; t < triangleIndices; t += 3)
+                {
+                    int a = m.Indices[t], b = m.Indices[t + 1], d = m.Indices[t + 2];
+                    bool inside = (uint)a < (uint)m.Vertices.Length && (uint)b < (uint)m.Vertices.Length && (uint)d < (uint)m.Vertices.Length;
+                    ix[io + t] = (ushort)(vo + (inside ? a : 0));
+                    ix[io + t + 1] = (ushort)(vo + (inside ? b : 0));
+                    ix[io + t + 2] = (ushort)(vo + (inside ? d : 0));
+                }
+                vo += m.Vertices.Length;
+                io += triangleIndices;
+            }
+            gpu.Parts[part] = rm;
+            gpu.Material[part] = 0;
+            first = last;
+        }
+        gpu.Centre = (min + max) / 2;
+        gpu.Radius = (max - min).Length() / 2;
+        gpu.HasAlpha = alpha;
+        g.Merges++;
+    }
+
+    /// <summary>Sends a merged mesh's buffers to the GPU if they are not there yet; needs the window.</summary>
+    public static void Upload(GpuMesh merged)
+    {
+        for (int i = 0; i < merged.Parts.Length; i++)
+            if (merged.Parts[i].VaoId == 0)
+                Raylib.UploadMesh(ref merged.Parts[i], false);
+    }
+
+    private static unsafe void Unload(Group g)
+    {
+        if (g.Merged == null)
+            return;
+        for (int i = 0; i < g.Merged.Parts.Length; i++)
+        {
+            var part = g.Merged.Parts[i];
+            if (part.VaoId != 0)
+                Raylib.UnloadMesh(part);
+            else
+            {
+                // Written but never drawn: only the memory of its buffers to give back.
+                Raylib.MemFree(part.Vertices);
+                Raylib.MemFree(part.Normals);
+                Raylib.MemFree(part.TexCoords);
+                Raylib.MemFree(part.Colors);
+                Raylib.MemFree(part.Indices);
+            }
+        }
+        Array.Clear(g.Merged.Parts);
+    }
+
+    /// <summary>Frees every merged mesh's GPU buffers.</summary>
+    public void Dispose()
+    {
+        for (int i = 0; i < groupList.Count; i++)
+            Unload(groupList[i]);
     }
 }
