@@ -131,6 +131,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         blur?.Dispose();
         scene.Dispose();
+        ui.Dispose();
         fonts.Dispose();
         meshes.Dispose();
         textures.Dispose();

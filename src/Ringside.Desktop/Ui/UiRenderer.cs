@@ -8,7 +8,7 @@ using RColor = Raylib_cs.Color;
 namespace Ringside.Desktop;
 
 /// <summary>Draws the shown UI over the 3D view, back to front, in the order the UI system hit-tests it.</summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
     private const int RlTriangles = 0x0004;
     private readonly FontSet fonts;
@@ -18,6 +18,8 @@ internal sealed class UiRenderer
     private readonly ConditionalWeakTable<UiLabel, TextLayout>.CreateValueCallback newLayout = _ => new TextLayout();
     private RectF? scissor;
     private int screenHeight;
+    private readonly FlatUiShader flat = new();
+    private bool flatOn;
 
     public UiRenderer(FontSet fonts, TextureCache textures)
     {
@@ -56,8 +58,22 @@ internal sealed class UiRenderer
                 DrawLabel(label, rect, screenRect);
         }
         SetClip(null);
+        UseFlat(false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Switches between the plain-colour shader and raylib's own; a switch sends the batch so far.</summary>
+    private void UseFlat(bool on)
+    {
+        on &= flat.Valid;
+        if (on == flatOn)
+            return;
+        flatOn = on;
+        if (on)
+            Raylib.BeginShaderMode(flat.Shader);
+        else
+            Raylib.EndShaderMode();
     }
 
     /// <summary>The screen rectangle that ancestors with ClipChildren leave visible, or null for none.</summary>
@@ -114,13 +130,16 @@ internal sealed class UiRenderer
         if (color.A > 0.001f)
         {
             uint texId = img.Texture != null ? textures.Get(img.Texture).Id : Rlgl.GetTextureIdDefault();
-            Fan(texId, ToRaylib(color));
+            Fan(texId, ToRaylib(color), screenRect.Width * screenRect.Height);
         }
         if (img.Outline is { } outline && outline.A > 0.001f)
             Outline(ToRaylib(outline), MathF.Max(1.5f, 2f * scale));
     }
 
-    private void Fan(uint texId, RColor c)
+    /// <summary>Plain shapes at least this big (pixels) switch to the plain-colour shader; smaller ones keep the current one.</summary>
+    private const float FlatArea = 16384;
+
+    private void Fan(uint texId, RColor c, float area)
     {
         var pts = geometry.Points;
         var uvs = geometry.Uvs;
@@ -128,6 +147,11 @@ internal sealed class UiRenderer
         int tris = geometry.Closed ? n - 1 : n - 2;
         if (tris <= 0)
             return;
+        // Both shaders colour a plain shape alike, so a small one is not worth sending the batch for.
+        if (texId != Rlgl.GetTextureIdDefault())
+            UseFlat(false);
+        else if (area >= FlatArea)
+            UseFlat(true);
         if (texId != Rlgl.GetTextureIdDefault())
         {
             // Changing the draw mode resets the batch's texture, and a new draw entry keeps a stale mode:
@@ -181,6 +205,7 @@ internal sealed class UiRenderer
     /// </summary>
     public void Prepare(UiLabel label)
     {
+        UseFlat(false);
         var layout = layouts.GetValue(label, newLayout);
         var rect = label.GameObject.GetComponent<UiRect>();
         if (rect == null || label.Text.Length == 0)
@@ -203,6 +228,7 @@ internal sealed class UiRenderer
             return;
         float basePx = MathF.Max(4, label.FontSize * rect.CanvasScale);
         float wrapWidth = screenRect.Width / MathF.Max(1e-3f, MathF.Abs(ls.X));
+        UseFlat(false);
         var layout = layouts.GetValue(label, newLayout);
         if (!layout.Matches(label, basePx, wrapWidth, label.Bold))
             Relayout(layout, label, basePx, wrapWidth);
@@ -247,4 +273,6 @@ internal sealed class UiRenderer
     }
 
     internal static RColor ToRaylib(PColor c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose() => flat.Dispose();
 }
