@@ -205,7 +205,6 @@ internal sealed class UiRenderer : IDisposable
     /// </summary>
     public void Prepare(UiLabel label)
     {
-        UseFlat(false);
         var layout = layouts.GetValue(label, newLayout);
         var rect = label.GameObject.GetComponent<UiRect>();
         if (rect == null || label.Text.Length == 0)
