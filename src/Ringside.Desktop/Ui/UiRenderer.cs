@@ -205,17 +205,25 @@ internal sealed class UiRenderer : IDisposable
     /// </summary>
     public void Prepare(UiLabel label)
     {
-        var layout = layouts.GetValue(label, newLayout);
+        // The record is made even for a label with nothing to lay out yet.
+        layouts.GetValue(label, newLayout);
         var rect = label.GameObject.GetComponent<UiRect>();
         if (rect == null || label.Text.Length == 0)
             return;
-        var ls = rect.Transform.LocalScale;
-        if (MathF.Abs(ls.Y) < 1e-3f)
+        if (MathF.Abs(rect.Transform.LocalScale.Y) < 1e-3f)
             return;
-        float basePx = MathF.Max(4, label.FontSize * rect.CanvasScale);
-        float wrapWidth = rect.ScreenRect.Width / MathF.Max(1e-3f, MathF.Abs(ls.X));
+        LayoutFor(label, rect, rect.ScreenRect.Width, out _);
+    }
+
+    /// <summary>The label's layout, laid out again if its text, size, wrap width or weight changed.</summary>
+    private TextLayout LayoutFor(UiLabel label, UiRect rect, float screenWidth, out float basePx)
+    {
+        basePx = MathF.Max(4, label.FontSize * rect.CanvasScale);
+        float wrapWidth = screenWidth / MathF.Max(1e-3f, MathF.Abs(rect.Transform.LocalScale.X));
+        var layout = layouts.GetValue(label, newLayout);
         if (!layout.Matches(label, basePx, wrapWidth, label.Bold))
             Relayout(layout, label, basePx, wrapWidth);
+        return layout;
     }
 
     private void DrawLabel(UiLabel label, UiRect rect, RectF screenRect)
@@ -225,12 +233,8 @@ internal sealed class UiRenderer : IDisposable
         float scale = MathF.Abs(ls.Y);
         if (scale < 1e-3f)
             return;
-        float basePx = MathF.Max(4, label.FontSize * rect.CanvasScale);
-        float wrapWidth = screenRect.Width / MathF.Max(1e-3f, MathF.Abs(ls.X));
         UseFlat(false);
-        var layout = layouts.GetValue(label, newLayout);
-        if (!layout.Matches(label, basePx, wrapWidth, label.Bold))
-            Relayout(layout, label, basePx, wrapWidth);
+        var layout = LayoutFor(label, rect, screenRect.Width, out float basePx);
         float px = basePx * scale;
         var color = ToRaylib(label.Color);
         float shadowOffset = MathF.Max(1, px * 0.06f);

@@ -216,19 +216,13 @@ public sealed class Animator : Component
                     v = Mix(b.Track.Property, previous![k].Track.Sample(pt), v, blend);
             }
             // The same value as last frame on a joint nobody has touched since: it already holds exactly that.
-            if (b.Stamp == b.Target.OwnStamp && SameBits(v, b.Last) && b.Track.Property != AnimatedProperty.Alpha)
+            if (b.Stamp == b.Target.OwnStamp && MathUtil.SameBits(v, b.Last) && b.Track.Property != AnimatedProperty.Alpha)
                 continue;
             Set(b.Target, b.Track.Property, v);
             b.Last = v;
             b.Stamp = b.Target.OwnStamp;
         }
     }
-
-    private static bool SameBits(Vector4 a, Vector4 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
-        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     private float PreviousSampleTime() =>
         previousClip!.Loop && previousClip.Length > 0 ? previousTime % previousClip.Length : Math.Min(previousTime, previousClip.Length);

@@ -551,14 +551,13 @@ public sealed class Runtime : IDisposable
     /// </summary>
     private void PrepareFrom(int firstNew)
     {
-        int components = 0, rects = 0;
+        int rects = 0;
         for (int i = firstNew; i < objects.Count; i++)
         {
             var obj = objects[i];
             if (obj.IsDestroyed)
                 continue;
             var comps = obj.Components;
-            components += comps.Count;
             for (int k = 0; k < comps.Count; k++)
             {
                 if (comps[k] is UiRect)

@@ -51,14 +51,14 @@ public sealed class Transform
     // The animator's writes: a value equal to the present one, bit for bit, leaves the stamp alone.
     internal void SetLocalPositionIfChanged(Vector3 value)
     {
-        if (!SameBits(value, localPosition))
+        if (!MathUtil.SameBits(value, localPosition))
             LocalPosition = value;
     }
 
     internal void SetLocalRotationIfChanged(Quaternion value)
     {
         var q = Quaternion.Normalize(value);
-        if (!SameBits(q, localRotation))
+        if (!MathUtil.SameBits(q, localRotation))
         {
             localRotation = q;
             Touch();
@@ -67,20 +67,9 @@ public sealed class Transform
 
     internal void SetLocalScaleIfChanged(Vector3 value)
     {
-        if (!SameBits(value, localScale))
+        if (!MathUtil.SameBits(value, localScale))
             LocalScale = value;
     }
-
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
-
-    private static bool SameBits(Quaternion a, Quaternion b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
-        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     public Vector3 LocalEulerAngles
     {
