@@ -77,6 +77,9 @@ internal static class WindowHost
                 launch.FrameDrawn(runtime);
             lastLoaded = loaded;
             frames++;
+            // Once the first frame is up (binding alongside it would slow it down), and well before the warm-up ends.
+            if (frames == 1)
+                NativeBindings.BindInBackground();
             if (frames % 600 == 0)
                 window.Renderer.Sweep();
         }

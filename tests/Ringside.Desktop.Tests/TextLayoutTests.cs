@@ -9,7 +9,8 @@ public sealed class TextLayoutTests
     // Ten pixels a character keeps the arithmetic readable.
     private static float Measure(ReadOnlySpan<byte> utf8) => Encoding.UTF8.GetCharCount(utf8[..^1]) * 10;
 
-    private static string[] Lines(TextLayout l) => l.Lines.Select(b => Encoding.UTF8.GetString(b, 0, b.Length - 1)).ToArray();
+    // A line's bytes run up to its NUL; the array may have room after it.
+    private static string[] Lines(TextLayout l) => l.Lines.Select(b => Encoding.UTF8.GetString(b, 0, Array.IndexOf(b, (byte)0))).ToArray();
 
     [Theory]
     [InlineData("Round one begins now", 100, true, new[] { "Round one", "begins now" })]
@@ -26,7 +27,7 @@ public sealed class TextLayoutTests
         var l = new TextLayout();
         l.Build(text, 1, 20, width, false, wrap, Measure);
         Assert.Equal(expected, Lines(l));
-        Assert.All(l.Lines, b => Assert.Equal(0, b[^1]));
+        Assert.All(l.Lines, b => Assert.Contains((byte)0, b));
     }
 
     [Fact]
@@ -44,6 +45,23 @@ public sealed class TextLayoutTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(new[] { "Round 2", "0:59" }, Lines(l));
         Assert.Equal(40, l.Widths[1]);
+    }
+
+    [Fact]
+    public void A_short_text_of_a_new_length_reuses_the_lines_it_replaces()
+    {
+        var l = new TextLayout();
+        TextLayout.Measure measure = Measure;
+        var texts = new[] { "100", "Enter your name", "Rocco Vance", "1000" };
+        l.Build("0", 1, 20, 500, false, true, measure);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < texts.Length; i++)
+            l.Build(texts[i], i + 2, 20, 500, false, true, measure);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { "1000" }, Lines(l));
+        Assert.Equal(40, l.Widths[0]);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ namespace Ringside.Desktop;
 /// <summary>
 /// A label's text broken into lines that fit its rectangle, placed by its alignment. Built only when the text,
 /// size or rectangle width changes; the lines keep their UTF-8 bytes so drawing marshals nothing, and a rebuild
-/// reuses them (a clock's next second allocates nothing).
+/// reuses them (a clock's next second, or a score going from "0" to "100", allocates nothing).
 /// </summary>
 internal sealed class TextLayout
 {
@@ -20,10 +20,14 @@ internal sealed class TextLayout
     public bool Bold;
     public bool Wrap;
 
+    /// <summary>Each line's UTF-8 bytes up to a NUL; an array may be longer than its line.</summary>
     public readonly List<byte[]> Lines = new();
     public readonly List<float> Widths = new();
 
-    // Lines of earlier builds, kept for reuse when a new line has the same length in bytes.
+    // Room every new line gets, so that a label's first texts (an empty name, then a player's) fit the same array.
+    private const int MinLineBytes = 32;
+
+    // Lines of earlier builds, kept for reuse by new lines that fit in them.
     private readonly List<byte[]> spare = new(8);
     private byte[] scratch = new byte[64];
 
@@ -107,21 +111,23 @@ internal sealed class TextLayout
     private void Add(ReadOnlySpan<char> text, Measure measure)
     {
         int n = Encoding.UTF8.GetByteCount(text) + 1;
-        byte[]? bytes = null;
+        // The smallest spare that holds the line: a label going from "0" to "100" keeps its array.
+        int best = -1;
         for (int i = 0; i < spare.Count; i++)
+            if (spare[i].Length >= n && (best < 0 || spare[i].Length < spare[best].Length))
+                best = i;
+        byte[] bytes;
+        if (best >= 0)
         {
-            if (spare[i].Length == n)
-            {
-                bytes = spare[i];
-                spare.RemoveAt(i);
-                break;
-            }
+            bytes = spare[best];
+            spare.RemoveAt(best);
         }
-        bytes ??= new byte[n];
+        else
+            bytes = new byte[Math.Max(n, MinLineBytes)];
         Encoding.UTF8.GetBytes(text, bytes);
         bytes[n - 1] = 0;
         Lines.Add(bytes);
-        Widths.Add(text.Length == 0 ? 0 : measure(bytes));
+        Widths.Add(text.Length == 0 ? 0 : measure(bytes.AsSpan(0, n)));
     }
 
     /// <summary>

@@ -11,8 +11,9 @@ public sealed class VideoAdNetwork : ITicking
 
     private readonly AdServices services;
     private readonly Dictionary<string, double> readyAt = new(StringComparer.Ordinal);
-    private readonly HashSet<string> ready = new(StringComparer.Ordinal);
-    private readonly List<string> due = new();
+    // Sized ahead: a video becoming ready mid-play must not allocate.
+    private readonly HashSet<string> ready = new(4, StringComparer.Ordinal);
+    private readonly List<string> due = new(4);
     private AdOverlay? overlay;
 
     internal VideoAdNetwork(AdServices services, AdSimulation settings)
