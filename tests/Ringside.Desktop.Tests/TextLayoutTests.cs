@@ -48,6 +48,19 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void A_first_short_text_is_laid_out_without_allocating()
+    {
+        var l = new TextLayout();
+        TextLayout.Measure measure = Measure;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        l.Build("Rocco Vance", 1, 20, 500, false, true, measure);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { "Rocco Vance" }, Lines(l));
+    }
+
+    [Fact]
     public void A_short_text_of_a_new_length_reuses_the_lines_it_replaces()
     {
         var l = new TextLayout();

@@ -21,14 +21,15 @@ internal sealed class TextLayout
     public bool Wrap;
 
     /// <summary>Each line's UTF-8 bytes up to a NUL; an array may be longer than its line.</summary>
-    public readonly List<byte[]> Lines = new();
-    public readonly List<float> Widths = new();
+    public readonly List<byte[]> Lines = new(2);
+    public readonly List<float> Widths = new(2);
 
     // Room every new line gets, so that a label's first texts (an empty name, then a player's) fit the same array.
     private const int MinLineBytes = 32;
 
-    // Lines of earlier builds, kept for reuse by new lines that fit in them.
-    private readonly List<byte[]> spare = new(8);
+    // Lines of earlier builds, kept for reuse by new lines that fit in them; one is made with the layout (at a
+    // scene load), so a label first given a short text mid-play allocates nothing.
+    private readonly List<byte[]> spare = new(8) { new byte[MinLineBytes] };
     private byte[] scratch = new byte[64];
 
     public float LineHeight => FontPixels * 1.18f;
