@@ -8,7 +8,7 @@ namespace Ringside.Bench;
 /// percentiles, peak memory and allocation, for the main menu, the customisation store paged through and a
 /// scripted quick-play fight (all started in the main scene, past the loader's fixed wait), and the launch times
 /// of a run from the start. Two yardsticks drawn straight through raylib in the same window, a bare clear and
-/// present and 200 cubes with a line of text, run first (the cubes again before the store and the fight); each
+/// present and 200 cubes with a line of text, run first (the cubes again before the menu, the store and the fight); each
 /// scene's median and 99th percentile are also given as ratios to them and to its own median.
 /// </summary>
 public static class WindowBench
@@ -29,9 +29,10 @@ public static class WindowBench
         {
             // From launch through the loader's wait to the main menu: the launch figures.
             Scenario("window_launch", dll, new[] { "--seconds", "21" });
+            // Others' work drifts the machine's load over the bench's minutes: every scene after the launch gets a cubes
+            // yardstick of its own, run just before it.
+            cubes = Scenario("window_menu_cubes", dll, cubesArgs);
             Ratios("window_menu", Scenario("window_menu", dll, new[] { "--seconds", "20", "--bench-scene", "MainMenu" }), clear, cubes);
-            // Others' work drifts the machine's load over the bench's minutes: every later scene gets a cubes yardstick
-            // of its own, run just before it.
             cubes = Scenario("window_store_cubes", dll, cubesArgs);
             Ratios("window_store", Scenario("window_store", dll, new[] { "--bench-scene", "MainMenu", "--seconds", "30", "--input",
                 Path.Combine(AppContext.BaseDirectory, "scripts", "window-store.jsonl") }), clear, cubes);
