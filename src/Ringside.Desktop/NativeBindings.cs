@@ -56,11 +56,10 @@ internal static class NativeBindings
                     Marshal.Prelink(method);
                     bound++;
                 }
-                catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException
-                    or MarshalDirectiveException or TypeLoadException)
+                catch (Exception e) when (e is not OutOfMemoryException)
                 {
-                    // Declared but absent from this build of the library (or the library is missing): the call
-                    // itself reports it, as before.
+                    // Declared but absent from this build of the library, the library missing, or a signature the
+                    // runtime binds only at the call: the call itself reports it, as before.
                 }
             }
         }
