@@ -16,23 +16,22 @@ internal static class NativeBindings
     /// <summary>Binds everything on a worker thread; the window goes on drawing meanwhile.</summary>
     public static Task BindInBackground() => Task.Run(BindAll);
 
-    /// <summary>Binds every native function the window's libraries declare; returns how many were bound.</summary>
-    public static int BindAll()
+    /// <summary>Binds every native function the window's libraries declare.</summary>
+    public static void BindAll()
     {
-        int bound = Bind(typeof(Raylib_cs.Raylib).Assembly) + Bind(typeof(NativeBindings).Assembly);
+        Bind(typeof(Raylib_cs.Raylib).Assembly);
+        Bind(typeof(NativeBindings).Assembly);
         try
         {
-            bound += Bind(Assembly.Load(new AssemblyName(SqliteProvider)));
+            Bind(Assembly.Load(new AssemblyName(SqliteProvider)));
         }
         catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException)
         {
         }
-        return bound;
     }
 
-    private static int Bind(Assembly assembly)
+    private static void Bind(Assembly assembly)
     {
-        int bound = 0;
         Type?[] types;
         try
         {
@@ -54,7 +53,6 @@ internal static class NativeBindings
                 try
                 {
                     Marshal.Prelink(method);
-                    bound++;
                 }
                 catch (Exception e) when (e is not OutOfMemoryException)
                 {
@@ -63,6 +61,5 @@ internal static class NativeBindings
                 }
             }
         }
-        return bound;
     }
 }

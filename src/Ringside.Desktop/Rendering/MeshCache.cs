@@ -97,14 +97,8 @@ internal sealed class MeshCache : IDisposable
     {
         if (local.Count >= 3)
         {
-            var m = new RMesh(used.Count, local.Count / 3);
-            m.AllocVertices();
-            m.AllocNormals();
-            m.AllocTexCoords();
-            m.AllocIndices();
             bool colors = mesh.Colors != null && mesh.Colors.Length == mesh.Vertices.Length;
-            if (colors)
-                m.AllocColors();
+            var m = NewMesh(used.Count, local.Count / 3, colors);
             var v = m.VerticesAs<Vector3>();
             var n = m.NormalsAs<Vector3>();
             var uv = m.TexCoordsAs<Vector2>();
@@ -138,6 +132,19 @@ internal sealed class MeshCache : IDisposable
             map[used[i]] = -1;
         used.Clear();
         local.Clear();
+    }
+
+    /// <summary>A GPU mesh with room for positions, normals, texture coordinates, 16-bit indices and, if asked, colours.</summary>
+    internal static RMesh NewMesh(int vertexCount, int triangleCount, bool colors)
+    {
+        var m = new RMesh(vertexCount, triangleCount);
+        m.AllocVertices();
+        m.AllocNormals();
+        m.AllocTexCoords();
+        m.AllocIndices();
+        if (colors)
+            m.AllocColors();
+        return m;
     }
 
     /// <summary>Smooth normals for meshes made without any.</summary>

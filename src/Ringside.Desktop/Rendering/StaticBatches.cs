@@ -276,13 +276,7 @@ internal sealed class StaticBatches
                 indices += g.Built[last].Mesh!.Indices.Length / 3 * 3;
                 last++;
             }
-            var rm = new RMesh(vertices, indices / 3);
-            rm.AllocVertices();
-            rm.AllocNormals();
-            rm.AllocTexCoords();
-            rm.AllocIndices();
-            if (colors)
-                rm.AllocColors();
+            var rm = MeshCache.NewMesh(vertices, indices / 3, colors);
             var v = rm.VerticesAs<Vector3>();
             var n = rm.NormalsAs<Vector3>();
             var uv = rm.TexCoordsAs<Vector2>();
