@@ -49,6 +49,75 @@ public sealed class ImageGeometryTests
         Assert.All(g.Points, p => Assert.True(p.X >= Box.Center.X - 0.01f && p.Y >= Box.Center.Y - 0.01f, $"{p}"));
     }
 
+    // Where the point lies in the triangle: 1 inside, 0 outside, -1 too near an edge to tell.
+    private static int Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Side(Vector2 p, Vector2 a, Vector2 b) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+        // A triangle with no area (two corners meeting) covers nothing.
+        if (MathF.Abs(Side(c, a, b)) < 1e-3f)
+            return 0;
+        float d1 = Side(p, a, b), d2 = Side(p, b, c), d3 = Side(p, c, a);
+        const float near = 1e-2f;
+        if (MathF.Abs(d1) < near || MathF.Abs(d2) < near || MathF.Abs(d3) < near)
+            return -1;
+        return (d1 > 0 && d2 > 0 && d3 > 0) || (d1 < 0 && d2 < 0 && d3 < 0) ? 1 : 0;
+    }
+
+    [Theory]
+    [InlineData(ImageShape.Rectangle, 0f, 0f)]
+    [InlineData(ImageShape.Rounded, 24f, 0f)]
+    [InlineData(ImageShape.Rounded, 24f, 30f)]
+    [InlineData(ImageShape.Rounded, 500f, 0f)] // a pill: the straight sides between the corners vanish
+    public void Plain_split_covers_every_point_of_the_fan_exactly_once(ImageShape shape, float radius, float angle)
+    {
+        var g = new ImageGeometry();
+        Assert.True(g.Build(new RectF(100, 50, 240, 120), new Vector2(0.5f, 0.5f), angle, shape, radius, FillMethod.None, 0, 1));
+        var p = g.Points;
+        var plain = g.PlainTriangles;
+        Assert.NotEmpty(plain);
+        Assert.Equal(0, plain.Count % 3);
+        Assert.DoesNotContain(0, plain); // the fan's centre is not needed
+        int checkedPoints = 0;
+        for (float y = -20.37f; y < 260; y += 1.9f)
+        {
+            for (float x = 60.41f; x < 380; x += 1.9f)
+            {
+                var q = new Vector2(x, y);
+                int fan = 0, split = 0;
+                bool unsure = false;
+                for (int i = 1; i < p.Count; i++)
+                {
+                    int r = Inside(q, p[0], p[i], p[i + 1 < p.Count ? i + 1 : 1]);
+                    unsure |= r < 0;
+                    fan += Math.Max(r, 0);
+                }
+                for (int t = 0; t < plain.Count; t += 3)
+                {
+                    int r = Inside(q, p[plain[t]], p[plain[t + 1]], p[plain[t + 2]]);
+                    unsure |= r < 0;
+                    split += Math.Max(r, 0);
+                }
+                if (unsure)
+                    continue;
+                checkedPoints++;
+                Assert.True(fan <= 1, $"{q}");
+                Assert.True(split == fan, $"{q}: fan {fan}, split {split}");
+            }
+        }
+        Assert.True(checkedPoints > 10000);
+    }
+
+    [Theory]
+    [InlineData(ImageShape.Circle, FillMethod.None, 1f)]
+    [InlineData(ImageShape.Rounded, FillMethod.Horizontal, 0.5f)]
+    [InlineData(ImageShape.Rectangle, FillMethod.Radial360, 0.5f)]
+    public void Circles_and_part_fills_keep_the_fan(ImageShape shape, FillMethod fill, float amount)
+    {
+        var g = new ImageGeometry();
+        Assert.True(g.Build(Box, new Vector2(0.5f, 0.5f), 0, shape, 20, fill, 0, amount));
+        Assert.Empty(g.PlainTriangles);
+    }
+
     [Fact]
     public void Empty_fill_and_empty_rectangles_draw_nothing()
     {

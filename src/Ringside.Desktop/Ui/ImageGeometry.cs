@@ -25,12 +25,21 @@ internal sealed class ImageGeometry
 
     public bool Closed { get; private set; }
 
+    /// <summary>
+    /// For a whole rectangle or rounded rectangle: triangles (index triples into <see cref="Points"/>) covering the
+    /// same area as the fan without its long wedges from the centre, which cost software GL far more to set up
+    /// and fill. Empty for other shapes. Any split of a shape covers the same pixels, so a plain colour drawn
+    /// either way gives the same picture; a picture's coordinates would be interpolated differently.
+    /// </summary>
+    public List<int> PlainTriangles { get; } = new(96);
+
     /// <summary>Builds the fan; false when nothing is to be drawn.</summary>
     public bool Build(RectF rect, Vector2 pivot, float angleDegrees, ImageShape shape, float cornerRadius,
         FillMethod fill, int fillOrigin, float fillAmount)
     {
         Points.Clear();
         Uvs.Clear();
+        PlainTriangles.Clear();
         if (rect.Width <= 0 || rect.Height <= 0)
             return false;
         MakeOutline(rect, shape, cornerRadius);
@@ -44,6 +53,7 @@ internal sealed class ImageGeometry
             Closed = true;
             Points.Add(centre);
             Points.AddRange(outline);
+            SplitPlain(shape == ImageShape.Rounded && cornerRadius > 0);
         }
         else if (fill == FillMethod.Radial360)
         {
@@ -86,6 +96,46 @@ internal sealed class ImageGeometry
         3 => MathF.PI,
         _ => MathF.PI / 2,
     };
+
+    /// <summary>
+    /// A rectangle as two triangles; a rounded one as a small fan in each corner plus the octagon between the
+    /// corners' end points. Points[0] is the fan centre, so the boundary starts at 1.
+    /// </summary>
+    private void SplitPlain(bool rounded)
+    {
+        int ring = Points.Count - 1;
+        const int perCorner = CornerSegments + 1;
+        if (ring == 4)
+        {
+            Triangle(1, 2, 3);
+            Triangle(1, 3, 4);
+        }
+        else if (rounded && ring == 4 * perCorner)
+        {
+            for (int k = 0; k < 4; k++)
+            {
+                int first = 1 + k * perCorner;
+                for (int i = 1; i < CornerSegments; i++)
+                    Triangle(first, first + i, first + i + 1);
+            }
+            // The octagon: each corner's first and last point, in boundary order.
+            Span<int> octagon = stackalloc int[8];
+            for (int k = 0; k < 4; k++)
+            {
+                octagon[2 * k] = 1 + k * perCorner;
+                octagon[2 * k + 1] = (k + 1) * perCorner;
+            }
+            for (int i = 1; i < 7; i++)
+                Triangle(octagon[0], octagon[i], octagon[i + 1]);
+        }
+    }
+
+    private void Triangle(int a, int b, int c)
+    {
+        PlainTriangles.Add(a);
+        PlainTriangles.Add(b);
+        PlainTriangles.Add(c);
+    }
 
     private void MakeOutline(RectF r, ImageShape shape, float cornerRadius)
     {

@@ -167,6 +167,15 @@ internal sealed class UiRenderer : IDisposable
             Rlgl.Begin(RlTriangles);
         }
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        var plain = geometry.PlainTriangles;
+        if (texId == Rlgl.GetTextureIdDefault() && plain.Count > 0)
+        {
+            for (int i = 0; i < plain.Count; i++)
+                Vertex(pts[plain[i]], uvs[plain[i]]);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            return;
+        }
         for (int i = 0; i < tris; i++)
         {
             int a = i + 1;
