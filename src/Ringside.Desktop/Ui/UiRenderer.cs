@@ -172,17 +172,17 @@ internal sealed class UiRenderer : IDisposable
         {
             for (int i = 0; i < plain.Count; i++)
                 Vertex(pts[plain[i]], uvs[plain[i]]);
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-            return;
         }
-        for (int i = 0; i < tris; i++)
+        else
         {
-            int a = i + 1;
-            int b = i + 2 < n ? i + 2 : 1;
-            Vertex(pts[0], uvs[0]);
-            Vertex(pts[a], uvs[a]);
-            Vertex(pts[b], uvs[b]);
+            for (int i = 0; i < tris; i++)
+            {
+                int a = i + 1;
+                int b = i + 2 < n ? i + 2 : 1;
+                Vertex(pts[0], uvs[0]);
+                Vertex(pts[a], uvs[a]);
+                Vertex(pts[b], uvs[b]);
+            }
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
