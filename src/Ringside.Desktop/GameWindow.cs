@@ -19,8 +19,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Opens the window; null (with a message) when there is no display.</summary>
     public static GameWindow? Open(int width, int height, bool vsync, bool fullscreen, int targetFps)
     {
-        // Raylib's window library crashes the process when it finds no X display, rather than failing.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (OperatingSystem.IsLinux() && !XDisplay.Reachable())
         {
             Console.Error.WriteLine(NoWindow);
             return null;

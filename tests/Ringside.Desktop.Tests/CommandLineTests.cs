@@ -77,10 +77,12 @@ public sealed class CommandLineTests
     }
 
     // The window opens while the game sets up, so a bad script is still reported as such, with or without a display.
+    // A DISPLAY whose server is gone (display 1999: nothing listens there) counts as none.
     [Theory]
-    [InlineData(null, 1, "no window could be opened")]
-    [InlineData("not json", 2, "Input script line 1")]
-    public void Without_a_display_a_window_run_says_why_and_exits(string? script, int expected, string message)
+    [InlineData(null, 1, "no window could be opened", null)]
+    [InlineData("not json", 2, "Input script line 1", null)]
+    [InlineData(null, 1, "no window could be opened", ":1999")]
+    public void Without_a_display_a_window_run_says_why_and_exits(string? script, int expected, string message, string? display)
     {
         var dir = Executable.TempDir();
         try
@@ -93,7 +95,7 @@ public sealed class CommandLineTests
                 args.Add("--input");
                 args.Add(path);
             }
-            var (code, _, err) = Executable.Run(args, noDisplay: true, timeoutSeconds: 60);
+            var (code, _, err) = Executable.Run(args, noDisplay: display == null, timeoutSeconds: 60, display: display);
             Assert.True(code == expected, $"exit code {code}, expected {expected}: {err}");
             Assert.Contains(message, err);
         }

@@ -9,11 +9,13 @@ internal static class Executable
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "ringside.dll");
 
     public static (int Code, string Out, string Err) Run(IEnumerable<string> args, bool underXvfb = false, int timeoutSeconds = 180, bool asOtherUser = false,
-        bool noDisplay = false)
+        bool noDisplay = false, string? display = null)
     {
         var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         if (noDisplay)
             psi.Environment.Remove("DISPLAY");
+        if (display != null)
+            psi.Environment["DISPLAY"] = display;
         if (asOtherUser && OtherUser.Switch is { } sw)
         {
             // Root reads and writes everything, so permission faults are tried as another user.
