@@ -19,7 +19,8 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Opens the window; null (with a message) when there is no display.</summary>
     public static GameWindow? Open(int width, int height, bool vsync, bool fullscreen, int targetFps)
     {
-        if (OperatingSystem.IsLinux() && !XDisplay.Reachable())
+        using var x = OperatingSystem.IsLinux() ? XDisplay.Connect() : default;
+        if (OperatingSystem.IsLinux() && !x.Reachable)
         {
             Console.Error.WriteLine(NoWindow);
             return null;

@@ -3,28 +3,43 @@ using System.Runtime.InteropServices;
 namespace Ringside.Desktop;
 
 /// <summary>
-/// Whether the X display the window would open on can be reached. Raylib's window library crashes the process
-/// when it cannot open one (no DISPLAY, or a DISPLAY whose server is gone), rather than failing.
+/// A connection to the X display the window would open on, to learn whether it can be reached: raylib's window
+/// library crashes the process when it cannot open one (no DISPLAY, or a DISPLAY whose server is gone), rather than
+/// failing. Keep it until the window is open: a virtual X server resets itself when its last client leaves, and
+/// the window's own connection would then wait some 45 ms for it.
 /// </summary>
-internal static class XDisplay
+internal readonly struct XDisplay : IDisposable
 {
-    public static bool Reachable()
+    private readonly IntPtr handle;
+
+    private XDisplay(IntPtr handle, bool reachable)
+    {
+        this.handle = handle;
+        Reachable = reachable;
+    }
+
+    public bool Reachable { get; }
+
+    public static XDisplay Connect()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return false;
+            return new XDisplay(IntPtr.Zero, false);
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero)
-                return false;
-            XCloseDisplay(display);
-            return true;
+            return new XDisplay(display, display != IntPtr.Zero);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // Without the X library we cannot tell: the window library tries for itself.
-            return true;
+            return new XDisplay(IntPtr.Zero, true);
         }
+    }
+
+    public void Dispose()
+    {
+        if (handle != IntPtr.Zero)
+            XCloseDisplay(handle);
     }
 
     [DllImport("libX11.so.6")]
