@@ -225,7 +225,7 @@ public static partial class MainMenuScene
         UiKit.AddImage(hand, new Color(1f, 1f, 1f, 0.9f), ImageShape.Circle).Outline = Color.Black;
         UiKit.Image("Fingertip", hand, UiKit.Center, Vector2.Zero, new Vector2(36, 36), new Color(0.9f, 0.2f, 0.1f), ImageShape.Circle);
         if (arrow.Length > 0)
-            UiKit.Label("Arrow", hand, arrow, UiKit.Bottom, new Vector2(0, -60), new Vector2(300, 50), 40, color: HintColor).Bold = true;
+            UiKit.Label("Arrow", hand, arrow, UiKit.Bottom, new Vector2(0, -60), new Vector2(480, 50), 40, color: HintColor).Bold = true;
         Pulse(hand, AnimatedProperty.LocalScale, 0.8f, 1.1f);
         hand.SetActive(false);
         return hand;
