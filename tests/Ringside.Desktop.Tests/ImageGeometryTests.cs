@@ -111,10 +111,13 @@ public sealed class ImageGeometryTests
     [InlineData(ImageShape.Circle, FillMethod.None, 1f)]
     [InlineData(ImageShape.Rounded, FillMethod.Horizontal, 0.5f)]
     [InlineData(ImageShape.Rectangle, FillMethod.Radial360, 0.5f)]
-    public void Circles_and_part_fills_keep_the_fan(ImageShape shape, FillMethod fill, float amount)
+    [InlineData(ImageShape.Rounded, FillMethod.None, 1f, false)]
+    public void Circles_part_fills_and_pictures_keep_the_fan(ImageShape shape, FillMethod fill, float amount, bool plain = true)
     {
         var g = new ImageGeometry();
-        Assert.True(g.Build(Box, new Vector2(0.5f, 0.5f), 0, shape, 20, fill, 0, amount));
+        // A first build with a split, so a stale one would show.
+        Assert.True(g.Build(Box, new Vector2(0.5f, 0.5f), 0, ImageShape.Rectangle, 0, FillMethod.None, 0, 1));
+        Assert.True(g.Build(Box, new Vector2(0.5f, 0.5f), 0, shape, 20, fill, 0, amount, plain));
         Assert.Empty(g.PlainTriangles);
     }
 

@@ -33,9 +33,9 @@ internal sealed class ImageGeometry
     /// </summary>
     public List<int> PlainTriangles { get; } = new(96);
 
-    /// <summary>Builds the fan; false when nothing is to be drawn.</summary>
+    /// <summary>Builds the fan, and the plain split when asked for one; false when nothing is to be drawn.</summary>
     public bool Build(RectF rect, Vector2 pivot, float angleDegrees, ImageShape shape, float cornerRadius,
-        FillMethod fill, int fillOrigin, float fillAmount)
+        FillMethod fill, int fillOrigin, float fillAmount, bool plain = true)
     {
         Points.Clear();
         Uvs.Clear();
@@ -53,7 +53,8 @@ internal sealed class ImageGeometry
             Closed = true;
             Points.Add(centre);
             Points.AddRange(outline);
-            SplitPlain(shape == ImageShape.Rounded && cornerRadius > 0);
+            if (plain)
+                SplitPlain(shape == ImageShape.Rounded && cornerRadius > 0);
         }
         else if (fill == FillMethod.Radial360)
         {

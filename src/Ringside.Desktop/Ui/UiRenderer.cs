@@ -124,8 +124,9 @@ internal sealed class UiRenderer : IDisposable
         float scale = rect.CanvasScale;
         if (color.A <= 0.001f && img.Outline == null)
             return;
+        // A picture keeps the fan: its coordinates would be interpolated differently across another split.
         if (!geometry.Build(screenRect, rect.Pivot, rect.ScreenAngle, img.Shape, img.CornerRadius * scale,
-                img.FillMethod, img.FillOrigin, img.FillAmount))
+                img.FillMethod, img.FillOrigin, img.FillAmount, plain: img.Texture == null))
             return;
         if (color.A > 0.001f)
         {
@@ -168,7 +169,7 @@ internal sealed class UiRenderer : IDisposable
         }
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         var plain = geometry.PlainTriangles;
-        if (texId == Rlgl.GetTextureIdDefault() && plain.Count > 0)
+        if (plain.Count > 0)
         {
             for (int i = 0; i < plain.Count; i++)
                 Vertex(pts[plain[i]], uvs[plain[i]]);
