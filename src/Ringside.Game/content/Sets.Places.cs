@@ -151,7 +151,15 @@ public static partial class Sets
         return root;
     }
 
-    /// <summary>The customisation view: a turntable plinth before a lit backdrop. The display model stands at (0, 0.3, 0).</summary>
+    // Half-widths of the customisation view's backdrop across (x) and in depth (z), round the display model.
+    private static readonly Vector2 BackdropRadii = new(3f, 4.4f);
+
+    private const float BackdropFloor = -0.05f;
+
+    // Up to just under the gym's ceiling lamps.
+    private const float BackdropHeight = 3.95f;
+
+    /// <summary>The customisation view: a turntable plinth inside a lit, curved backdrop. The display model stands at (0, 0.3, 0).</summary>
     public static GameObject CustomisationView(GameObject parent, string name = "CustomisationView")
     {
         var root = Root(name, parent);
@@ -160,13 +168,26 @@ public static partial class Sets
         Piece("Plinth", root, SharedMesh("plinth", b => b.Lathe(new[] { 0f, 0.3f }, new[] { 1.1f, 1.0f }, 24, Matrix4x4.Identity)
             .Lathe(new[] { 0.3f, 0.3001f }, new[] { 1.0f, 0.01f }, 24, Matrix4x4.Identity)), plinth);
         Piece("Rim", root, SharedMesh("plinthRim", b => b.Lathe(new[] { 0.28f, 0.31f }, new[] { 1.02f, 1.02f }, 24, Matrix4x4.Identity)), rim);
-        var back = Mat("Backdrop", Color.White, SharedTexture("backdrop", () => TexturePainter.Paint("Backdrop", 128, 64, (u, v) =>
+        // The backdrop curves all round the plinth, from the floor up to the ceiling lamps, so no store view (the
+        // back and the shoulders included) sees the gym's walls, bench or the dark beyond them. The room is
+        // narrower across than deep, which keeps the bench and the barbell stand outside it.
+        var back = Mat("Backdrop", Color.White, SharedTexture("backdropWall", () => TexturePainter.Paint("Backdrop", 256, 64, (u, v) =>
         {
-            float x = u - 0.5f, y = v - 0.55f;
+            // The glow stands behind the model as the first view sees it: u = 0 is straight behind, and the
+            // first view's edges fall on the sides a quarter turn away.
+            float x = MathF.Min(u, 1 - u) * 2.5f, y = (BackdropFloor + BackdropHeight * (1 - v) - 2.08f) * 0.156f;
             float glow = MathF.Max(0, 1 - MathF.Sqrt(x * x * 2 + y * y * 3) * 1.4f);
             return new Color(0.05f + 0.35f * glow, 0.07f + 0.2f * glow, 0.16f + 0.3f * glow);
         })), emission: 0.8f);
-        Piece("Backdrop", root, SharedMesh("backdropQuad", b => b.Quad(8, 5)), back, new Vector3(0, 2.2f, 2.5f), new Vector3(0, 180, 0));
+        var rings = new float[5];
+        for (int i = 0; i < rings.Length; i++)
+            rings[i] = BackdropFloor + BackdropHeight * (rings.Length - 1 - i) / (rings.Length - 1);
+        // Rings from the top down turn the surface inward, to face the views inside it. A flat top under the
+        // gym's ceiling lamps closes the room for tall windows, which see far up.
+        float top = BackdropFloor + BackdropHeight;
+        Piece("Backdrop", root, SharedMesh("backdropWall", b => b
+            .Lathe(rings, rings.Select(_ => 1f).ToArray(), 48, Matrix4x4.Identity, BackdropRadii, vFrom: 1, vTo: 0)
+            .Lathe(new[] { top, top }, new[] { 0f, 1f }, 48, Matrix4x4.Identity, BackdropRadii, vFrom: 1, vTo: 1)), back);
         AddLight(root, "DisplayLight", LightKind.Point, new Color(1f, 0.95f, 0.88f), 1.2f, new Vector3(0.8f, 2.6f, -2.2f), null, 10);
         AddLight(root, "RimLight", LightKind.Point, new Color(0.5f, 0.6f, 1f), 0.8f, new Vector3(-1.5f, 2.2f, 1.5f), null, 8);
         return root;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ringside.Platform;
 
 namespace Ringside.Game.Tests;
@@ -35,5 +36,60 @@ public class StoreLayoutTests
                 Assert.True(r.X >= panel.X && r.XMax <= panel.XMax && r.Y >= panel.Y && r.YMax <= panel.YMax, $"{tile.Name} at {r} leaves the panel {panel}");
             }
         }
+    }
+
+    [Fact]
+    public void Every_store_view_looks_out_from_inside_the_backdrop_and_the_gym_stays_outside_it()
+    {
+        using var game = StoreFlow.InStore();
+        var view = game.Director.characterSelectionmodel;
+        var backdrop = view.FindChild("Backdrop")!.GetComponent<MeshRenderer>()!;
+        var centre = view.Transform.Position;
+        var wall = Bounds(backdrop);
+        float rx = MathF.Max(wall.Max.X - centre.X, centre.X - wall.Min.X), rz = MathF.Max(wall.Max.Z - centre.Z, centre.Z - wall.Min.Z);
+        // How far out a point is on the backdrop's ellipse: 1 on the wall.
+        float Out(Vector3 p) => new Vector2((p.X - centre.X) / rx, (p.Z - centre.Z) / rz).Length();
+
+        var store = StoreFlow.Store(game);
+        var eyes = store.to.Select(t => (t.Name, t.Transform.Position)).Append(("start", store.Transform.Position));
+        foreach (var (name, eye) in eyes)
+            Assert.True(Out(eye) < 0.99f && eye.Y > wall.Min.Y && eye.Y < wall.Max.Y, $"the view {name} at {eye} stands outside the backdrop");
+
+        // The gym's floor closes the room from below; everything else of the gym must lie outside it.
+        var gym = game.Runtime.FindAllComponents<MeshRenderer>()
+            .Where(r => r.Visible && r.Mesh is { Vertices.Length: > 0 } && !Under(r.GameObject, view))
+            .Select(r => (r.GameObject.Name, Box: Bounds(r)))
+            .Where(p => Vector2.Distance(new(p.Box.Min.X, p.Box.Min.Z), new(centre.X, centre.Z)) < 12)
+            .ToList();
+        var floor = gym.Single(p => p.Name == "Floor").Box;
+        Assert.True(floor.Min.X <= centre.X - rx && floor.Max.X >= centre.X + rx && floor.Min.Z <= centre.Z - rz && floor.Max.Z >= centre.Z + rz
+            && floor.Max.Y >= wall.Min.Y, $"the floor {floor} leaves a gap under the backdrop");
+        foreach (var (name, box) in gym.Where(p => p.Name != "Floor"))
+        {
+            var nearest = Vector3.Clamp(centre, box.Min, box.Max);
+            bool outside = box.Min.Y >= wall.Max.Y || box.Max.Y <= wall.Min.Y || Out(nearest) >= 1f;
+            Assert.True(outside, $"{name} ({box.Min} to {box.Max}) stands inside the store's backdrop");
+        }
+    }
+
+    private static bool Under(GameObject o, GameObject root)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.GameObject == root)
+                return true;
+        return false;
+    }
+
+    private static (Vector3 Min, Vector3 Max) Bounds(MeshRenderer r)
+    {
+        var m = r.Transform.WorldMatrix;
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var v in r.Mesh!.Vertices)
+        {
+            var w = Vector3.Transform(v, m);
+            min = Vector3.Min(min, w);
+            max = Vector3.Max(max, w);
+        }
+        return (min, max);
     }
 }
