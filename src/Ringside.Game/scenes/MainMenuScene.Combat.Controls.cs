@@ -72,12 +72,16 @@ public static partial class MainMenuScene
         return fill;
     }
 
-    // A side's bars take its share of the window's width, so they keep clear of the clock in a narrow window.
+    // From the middle of the window to a side's bars: half the clock's width and a gap. Measured from the
+    // middle, the gap stays the same in a narrow window as in a wide one.
+    private const float ClockClearance = 127.2f;
+
+    // A side's bars run from its edge to short of the clock.
     private static void SideBarWidth(UiRect back, bool left)
     {
-        back.AnchorMin = new Vector2(left ? 0 : 0.59f, 1);
-        back.AnchorMax = new Vector2(left ? 0.41f : 1, 1);
-        back.SizeDelta = new Vector2(-24, back.SizeDelta.Y);
+        back.AnchorMin = new Vector2(left ? 0 : 0.5f, 1);
+        back.AnchorMax = new Vector2(left ? 0.5f : 1, 1);
+        back.SizeDelta = new Vector2(-(12 + ClockClearance), back.SizeDelta.Y);
         back.AnchoredPosition = new Vector2(left ? 12 : -12, back.AnchoredPosition.Y);
     }
 

@@ -10,23 +10,48 @@ public class FightHudLayoutTests
     [InlineData(720, 1280)]
     public void The_incoming_punch_bar_keeps_clear_of_the_clock_the_pause_button_and_the_bars(int width, int height)
     {
-        using var game = new GameFixture(width: width, height: height, presetKeys: s => s.SetInt("FirstTimeUser", 1));
+        using var game = FightHud(width, height);
+        var bar = Rect(game, "EnemyAttackLock");
+        Assert.True(bar.X >= -0.5f && bar.XMax <= width + 0.5f && bar.Y >= -0.5f, $"the bar at {bar} leaves the {width}x{height} window");
+        foreach (var name in new[] { "roundTimer", "PauseButton", "EnemyHealthBack", "EnemyStaminaBack", "PlayerHealthBack", "PlayerStaminaBack" })
+            AssertApart(bar, "the incoming bar", Rect(game, name), name);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(720, 1280)]
+    [InlineData(600, 1200)]
+    public void The_side_bars_stay_in_the_window_and_short_of_the_clock(int width, int height)
+    {
+        using var game = FightHud(width, height);
+        var clock = Rect(game, "roundTimer");
+        foreach (var name in new[] { "PlayerHealthBack", "PlayerStaminaBack", "EnemyHealthBack", "EnemyStaminaBack" })
+        {
+            var bar = Rect(game, name);
+            Assert.True(bar.X >= -0.5f && bar.XMax <= width + 0.5f && bar.Width > 100, $"{name} at {bar} in the {width}x{height} window");
+            AssertApart(bar, name, clock, "the clock");
+        }
+    }
+
+    private static GameFixture FightHud(int width, int height)
+    {
+        var game = new GameFixture(width: width, height: height, presetKeys: s => s.SetInt("FirstTimeUser", 1));
         game.Load();
         game.AdvanceSeconds(6);
         var d = GameManagerScript.gm;
         d.GameplayUI.SetActive(true);
         d.roundTimer.SetActive(true);
-        var incoming = d.GameplayUI.FindChild("EnemyAttackLock")!;
-        incoming.SetActive(true);
+        d.GameplayUI.FindChild("EnemyAttackLock")!.SetActive(true);
         game.AdvanceSeconds(0.1);
+        return game;
+    }
 
-        var bar = incoming.GetComponent<UiRect>()!.ScreenRect;
-        Assert.True(bar.X >= -0.5f && bar.XMax <= width + 0.5f && bar.Y >= -0.5f, $"the bar at {bar} leaves the {width}x{height} window");
-        foreach (var name in new[] { "roundTimer", "PauseButton", "EnemyHealthBack", "EnemyStaminaBack", "PlayerHealthBack", "PlayerStaminaBack" })
-        {
-            var other = game.Object(name).GetComponent<UiRect>()!.ScreenRect;
-            var overlap = bar.Intersect(other);
-            Assert.True(overlap.Width <= 0.5f || overlap.Height <= 0.5f, $"the incoming bar {bar} overlaps {name} {other}");
-        }
+    private static RectF Rect(GameFixture game, string name) => game.Object(name).GetComponent<UiRect>()!.ScreenRect;
+
+    private static void AssertApart(RectF a, string aName, RectF b, string bName)
+    {
+        var overlap = a.Intersect(b);
+        Assert.True(overlap.Width <= 0.5f || overlap.Height <= 0.5f, $"{aName} {a} overlaps {bName} {b}");
     }
 }
