@@ -86,6 +86,34 @@ public class MatchResultTests
     }
 
     [Theory]
+    [InlineData(Gameplaytype.Carrier, true)]
+    [InlineData(Gameplaytype.Quickplay, true)]
+    [InlineData(Gameplaytype.Quickplay, false)]
+    public void Back_on_the_menu_after_a_result_the_ring_holds_only_the_attract_fight(Gameplaytype mode, bool playerWon)
+    {
+        using var game = ResultsGame.OnMainMenu();
+        var d = game.Director();
+        gameplaytype = mode;
+        // As a knock-out that the opponent stays down from leaves the match: both boxers and the ring shown.
+        d.Player.SetActive(true);
+        d.Enemy.SetActive(true);
+        d.Match.SetActive(true);
+        if (playerWon)
+            d.PlayerwinScene();
+        else
+            d.EnemywinScene();
+        Assert.True(game.RunUntil(() => game.Runtime.Ui.FindButton(nameof(GameManagerScript.continuegame), out _, out _), 10), "no continue button");
+        game.Click(nameof(GameManagerScript.continuegame));
+        game.AdvanceSeconds(1.5);
+        game.Click(nameof(GameManagerScript.backbutton));
+        game.AdvanceSeconds(2.5);
+
+        game.AssertShown("MainMenuUI");
+        Assert.True(d.Match.ActiveInHierarchy && d.MainMenuplayer.ActiveInHierarchy && d.MainMenuEnemy.ActiveInHierarchy, "the attract fight is not in its ring");
+        Assert.False(d.Player.ActiveSelf || d.Enemy.ActiveSelf, "the match's boxers are still in the ring");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_cards_turn_up_one_a_second_and_the_buttons_come_with_the_third(bool playerWon)

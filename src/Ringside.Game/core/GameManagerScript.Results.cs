@@ -205,7 +205,9 @@ public partial class GameManagerScript
 
     private void ShowPodium(GameObject cameraTarget, string playerState, string enemyState)
     {
-        Match.SetActive(false);
+        // The match's boxers go with its ring. An opponent who stays down after a knock-out is still lying in
+        // it, with the winner beside him, and the menu's attract fight would share the ring with them.
+        playerdisable();
         winnerscene.SetActive(true);
         AimWinningCamera(cameraTarget);
         winnerplayer.GetComponentInChildren<Animator>(includeHidden: true)?.Play(playerState);
