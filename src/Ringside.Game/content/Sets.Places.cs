@@ -151,8 +151,12 @@ public static partial class Sets
         return root;
     }
 
-    // Half-widths of the customisation view's backdrop across (x) and in depth (z), round the display model.
-    private static readonly Vector2 BackdropRadii = new(3f, 4.4f);
+    // Half-widths of the customisation view's backdrop across (x) and in depth (z), and how far its middle
+    // stands in front of the display model: the far side stays as near as a flat backdrop would, so a wide
+    // window's first view does not see up to its top, and the near side passes behind the first view.
+    private static readonly Vector2 BackdropRadii = new(3f, 3.6f);
+
+    private const float BackdropForward = 1f;
 
     private const float BackdropFloor = -0.05f;
 
@@ -175,7 +179,7 @@ public static partial class Sets
         {
             // The glow stands behind the model as the first view sees it: u = 0 is straight behind, and the
             // first view's edges fall on the sides a quarter turn away.
-            float x = MathF.Min(u, 1 - u) * 2.5f, y = (BackdropFloor + BackdropHeight * (1 - v) - 2.08f) * 0.156f;
+            float x = MathF.Min(u, 1 - u) * 2.5f, y = (BackdropFloor + BackdropHeight * (1 - v) - 1.95f) * 0.2f;
             float glow = MathF.Max(0, 1 - MathF.Sqrt(x * x * 2 + y * y * 3) * 1.4f);
             return new Color(0.05f + 0.35f * glow, 0.07f + 0.2f * glow, 0.16f + 0.3f * glow);
         })), emission: 0.8f);
@@ -185,9 +189,10 @@ public static partial class Sets
         // Rings from the top down turn the surface inward, to face the views inside it. A flat top under the
         // gym's ceiling lamps closes the room for tall windows, which see far up.
         float top = BackdropFloor + BackdropHeight;
+        var middle = Matrix4x4.CreateTranslation(0, 0, -BackdropForward);
         Piece("Backdrop", root, SharedMesh("backdropWall", b => b
-            .Lathe(rings, rings.Select(_ => 1f).ToArray(), 48, Matrix4x4.Identity, BackdropRadii, vFrom: 1, vTo: 0)
-            .Lathe(new[] { top, top }, new[] { 0f, 1f }, 48, Matrix4x4.Identity, BackdropRadii, vFrom: 1, vTo: 1)), back);
+            .Lathe(rings, Enumerable.Repeat(1f, rings.Length).ToArray(), 48, middle, BackdropRadii, vFrom: 1, vTo: 0)
+            .Lathe(new[] { top, top }, new[] { 0f, 1f }, 48, middle, BackdropRadii, vFrom: 1, vTo: 1)), back);
         AddLight(root, "DisplayLight", LightKind.Point, new Color(1f, 0.95f, 0.88f), 1.2f, new Vector3(0.8f, 2.6f, -2.2f), null, 10);
         AddLight(root, "RimLight", LightKind.Point, new Color(0.5f, 0.6f, 1f), 0.8f, new Vector3(-1.5f, 2.2f, 1.5f), null, 8);
         return root;

@@ -44,16 +44,16 @@ public class StoreLayoutTests
         using var game = StoreFlow.InStore();
         var view = game.Director.characterSelectionmodel;
         var backdrop = view.FindChild("Backdrop")!.GetComponent<MeshRenderer>()!;
-        var centre = view.Transform.Position;
         var wall = Bounds(backdrop);
-        float rx = MathF.Max(wall.Max.X - centre.X, centre.X - wall.Min.X), rz = MathF.Max(wall.Max.Z - centre.Z, centre.Z - wall.Min.Z);
+        var centre = (wall.Min + wall.Max) / 2;
+        float rx = (wall.Max.X - wall.Min.X) / 2, rz = (wall.Max.Z - wall.Min.Z) / 2;
         // How far out a point is on the backdrop's ellipse: 1 on the wall.
         float Out(Vector3 p) => new Vector2((p.X - centre.X) / rx, (p.Z - centre.Z) / rz).Length();
 
         var store = StoreFlow.Store(game);
         var eyes = store.to.Select(t => (t.Name, t.Transform.Position)).Append(("start", store.Transform.Position));
         foreach (var (name, eye) in eyes)
-            Assert.True(Out(eye) < 0.99f && eye.Y > wall.Min.Y && eye.Y < wall.Max.Y, $"the view {name} at {eye} stands outside the backdrop");
+            Assert.True(Out(eye) < 0.99f && eye.Y > wall.Min.Y && eye.Y < wall.Max.Y, $"the view {name} at {eye} stands outside the backdrop {wall}");
 
         // The gym's floor closes the room from below; everything else of the gym must lie outside it.
         var gym = game.Runtime.FindAllComponents<MeshRenderer>()
