@@ -178,7 +178,7 @@ public static partial class Sets
         var back = Mat("Backdrop", Color.White, SharedTexture("backdropWall", () => TexturePainter.Paint("Backdrop", 256, 64, (u, v) =>
         {
             // The glow stands behind the model as the first view sees it: u = 0 is straight behind, and the
-            // first view's edges fall on the sides a quarter turn away.
+            // first view's edges fall on the sides about a fifth of a turn away, where it has faded.
             float x = MathF.Min(u, 1 - u) * 2.5f, y = (BackdropFloor + BackdropHeight * (1 - v) - 1.95f) * 0.2f;
             float glow = MathF.Max(0, 1 - MathF.Sqrt(x * x * 2 + y * y * 3) * 1.4f);
             return new Color(0.05f + 0.35f * glow, 0.07f + 0.2f * glow, 0.16f + 0.3f * glow);
