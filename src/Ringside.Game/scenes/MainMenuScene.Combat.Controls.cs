@@ -73,8 +73,8 @@ public static partial class MainMenuScene
     }
 
     // From the middle of the window to a side's bars: half the clock's width and a gap. Measured from the
-    // middle, the gap stays the same in a narrow window as in a wide one.
-    private const float ClockClearance = 127.2f;
+    // middle, the gap stays the same in a narrow window as in a wide one (27.2 keeps 1280 px as it was).
+    private const float ClockClearance = RoundClockWidth / 2 + 27.2f;
 
     // A side's bars run from its edge to short of the clock.
     private static void SideBarWidth(UiRect back, bool left)

@@ -194,14 +194,17 @@ public static partial class MainMenuScene
         throw new InvalidOperationException("the round girl has no board");
     }
 
+    // The round clock's box is this wide; the fight's side bars keep clear of it.
+    private const float RoundClockWidth = 200;
+
     private static void BuildRingClock(MainMenuContext ctx)
     {
         var d = ctx.Director;
-        var clock = UiKit.Element("roundTimer", ctx.Canvas, UiKit.Top, new Vector2(0, -12), new Vector2(200, 96));
+        var clock = UiKit.Element("roundTimer", ctx.Canvas, UiKit.Top, new Vector2(0, -12), new Vector2(RoundClockWidth, 96));
         UiKit.AddImage(clock, UiKit.PanelColor, ImageShape.Rounded).CornerRadius = 14;
-        var time = UiKit.Label("TextTime", clock, "0:60", UiKit.Top, new Vector2(0, -4), new Vector2(200, 56), 44);
+        var time = UiKit.Label("TextTime", clock, "0:60", UiKit.Top, new Vector2(0, -4), new Vector2(RoundClockWidth, 56), 44);
         time.Bold = true;
-        UiKit.Label("RoundLabel", clock, "Round 1", UiKit.Bottom, new Vector2(0, 6), new Vector2(200, 32), 22, color: UiKit.AccentColor)
+        UiKit.Label("RoundLabel", clock, "Round 1", UiKit.Bottom, new Vector2(0, 6), new Vector2(RoundClockWidth, 32), 22, color: UiKit.AccentColor)
             .GameObject.AddComponent<RoundScript>();
         // The menu's settings button is gone during a fight; this one opens the panel there, which pauses the match.
         var sound = ctx.DirectorObject.GetComponent<SoundSystem>()!;
