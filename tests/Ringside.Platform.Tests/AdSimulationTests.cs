@@ -56,6 +56,33 @@ public class AdSimulationTests
         Assert.Null(world.Runtime.FindObject("AdOverlay"));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1126.4f, 633.6f)]
+    [InlineData(720, 1280, 566.4f, 1126.4f)]
+    [InlineData(600, 1200, 0, 0)]
+    [InlineData(1920, 600, 0, 0)]
+    public void The_video_buttons_stay_inside_the_window_and_a_wide_one_keeps_them_where_they_were(int width, int height, float closeX, float closeY)
+    {
+        using var world = new TestWorld(new RuntimeOptions { ScreenWidth = width, ScreenHeight = height });
+        var video = AdServices.For(world.Runtime).Video;
+        video.Initialize("game", false);
+        world.Seconds(2.1);
+        video.Show("rewardedVideo", _ => { });
+        world.Frames(1);
+        var overlay = world.Runtime.FindObject("AdOverlay")!;
+        foreach (var name in new[] { "SkipAdvert", "CloseAdvert" })
+        {
+            var r = overlay.FindChild(name)!.GetComponent<UiRect>()!.ScreenRect;
+            Assert.True(r.X >= 0 && r.Y >= 0 && r.XMax <= width && r.YMax <= height, $"{name} at {r} leaves the {width}x{height} window");
+        }
+        if (closeX > 0)
+        {
+            var close = overlay.FindChild("CloseAdvert")!.GetComponent<UiRect>()!.ScreenRect;
+            Assert.Equal(closeX, close.X + close.Width / 2, 0.01f);
+            Assert.Equal(closeY, close.Y + close.Height / 2, 0.01f);
+        }
+    }
+
     [Fact]
     public void Showing_a_placement_that_is_not_ready_reports_failed_on_a_later_frame()
     {

@@ -47,8 +47,10 @@ public sealed class AdOverlay : Component
         o.skippable = skippable;
         o.countdown = Label("AdCountdown", root, new Vector2(0.5f, 0.12f), new Vector2(600, 50), 30);
         Label("AdTitle", root, new Vector2(0.5f, 0.93f), new Vector2(900, 50), 34).Text = title;
-        o.skipButton = Button("SkipAdvert", root, "Skip", new Vector2(0.12f, 0.12f), o, nameof(SkipAdvert));
-        o.closeButton = Button("CloseAdvert", root, "Close", new Vector2(0.88f, 0.88f), o, nameof(CloseAdvert));
+        // Held a fixed distance in from the side (where 12 % of a 1280-wide canvas puts them), so a narrow window
+        // does not push them past its edges.
+        o.skipButton = Button("SkipAdvert", root, "Skip", new Vector2(0, 0.12f), new Vector2(153.6f, 0), o, nameof(SkipAdvert));
+        o.closeButton = Button("CloseAdvert", root, "Close", new Vector2(1, 0.88f), new Vector2(-153.6f, 0), o, nameof(CloseAdvert));
         o.skipButton.SetActive(skippable);
         o.Refresh();
         GameObject.KeepAcrossScenes(root);
@@ -128,9 +130,9 @@ public sealed class AdOverlay : Component
         return l;
     }
 
-    private static GameObject Button(string name, GameObject parent, string caption, Vector2 anchor, Component target, string method)
+    private static GameObject Button(string name, GameObject parent, string caption, Vector2 anchor, Vector2 position, Component target, string method)
     {
-        var go = Element(name, parent, anchor, Vector2.Zero, new Vector2(180, 64));
+        var go = Element(name, parent, anchor, position, new Vector2(180, 64));
         var img = go.AddComponent<UiImage>();
         img.Color = new Color(0.2f, 0.22f, 0.3f);
         img.Shape = ImageShape.Rounded;
