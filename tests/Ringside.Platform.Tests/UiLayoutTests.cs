@@ -103,6 +103,25 @@ public class UiLayoutTests
     }
 
     [Theory]
+    [InlineData(1280, 720, 0f, 1f)]
+    [InlineData(1280, 720, 720f, 1f)]
+    [InlineData(720, 1280, 720f, 1f)]
+    [InlineData(360, 640, 720f, 0.5f)] // the match alone already keeps 720 across
+    [InlineData(500, 1150, 0f, 0.7899)] // the match alone: sqrt(500/1280 * 1150/720)
+    [InlineData(500, 1150, 720f, 0.6944)] // floored: 500 / 720
+    public void A_minimum_width_shrinks_the_canvas_only_in_windows_narrower_than_it(int width, int height, float minWidth, double scale)
+    {
+        using var w = new TestWorld();
+        w.Runtime.Screen.Width = width;
+        w.Runtime.Screen.Height = height;
+        Canvas canvas = null!;
+        w.Runtime.Build(() => canvas = new GameObject("Canvas").AddComponent<Canvas>());
+        canvas.MinWidth = minWidth;
+        Assert.Equal(scale, canvas.Scale, 3);
+        Assert.True(minWidth == 0 || width / canvas.Scale >= minWidth - 0.01f);
+    }
+
+    [Theory]
     [InlineData(0f, 445f, 265f, 5f, 5f, true)] // pivot 0: bottom-left corner is the origin
     [InlineData(0f, 435f, 265f, -5f, 5f, false)]
     [InlineData(1f, 835f, 455f, -5f, -5f, true)] // pivot 1: top-right corner is the origin

@@ -21,10 +21,18 @@ public static class UiKit
     public static readonly Color AccentColor = new(1f, 0.78f, 0.16f);
     public static readonly Color TextColor = new(0.97f, 0.97f, 0.97f);
 
+    /// <summary>
+    /// Every screen fits a canvas 720 reference pixels across (the 9:16 window's), so narrower windows shrink
+    /// the canvas to that width rather than crop the menus' rows of buttons.
+    /// </summary>
+    public const float NarrowestCanvas = 720;
+
     public static GameObject Canvas(string name, int sortOrder, GameObject? parent = null)
     {
         var go = new GameObject(name, parent);
-        go.AddComponent<Canvas>().SortOrder = sortOrder;
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        canvas.MinWidth = NarrowestCanvas;
         go.AddComponent<UiRect>().Stretch();
         return go;
     }

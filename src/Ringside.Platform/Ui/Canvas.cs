@@ -13,6 +13,12 @@ public sealed class Canvas : Component
     /// <summary>0 matches the width, 1 the height.</summary>
     public float Match { get; set; } = 0.5f;
 
+    /// <summary>
+    /// Reference pixels the canvas keeps across at the least (0: no floor). A window narrower than the match
+    /// alone allows scales the whole canvas down instead of cutting its sides off.
+    /// </summary>
+    public float MinWidth { get; set; }
+
     /// <summary>Canvases draw (and take the pointer) in order of SortOrder; higher is in front.</summary>
     public int SortOrder { get; set; }
 
@@ -23,7 +29,8 @@ public sealed class Canvas : Component
             var s = Runtime.Current.Screen;
             float lw = MathF.Log2(s.Width / ReferenceWidth);
             float lh = MathF.Log2(s.Height / ReferenceHeight);
-            return MathF.Pow(2, lw + (lh - lw) * Match);
+            float k = MathF.Pow(2, lw + (lh - lw) * Match);
+            return MinWidth > 0 && s.Width < k * MinWidth ? s.Width / MinWidth : k;
         }
     }
 
