@@ -103,13 +103,17 @@ public class UiLayoutTests
     }
 
     [Theory]
-    [InlineData(1280, 720, 0f, 1f)]
-    [InlineData(1280, 720, 720f, 1f)]
-    [InlineData(720, 1280, 720f, 1f)]
-    [InlineData(360, 640, 720f, 0.5f)] // the match alone already keeps 720 across
-    [InlineData(500, 1150, 0f, 0.7899)] // the match alone: sqrt(500/1280 * 1150/720)
-    [InlineData(500, 1150, 720f, 0.6944)] // floored: 500 / 720
-    public void A_minimum_width_shrinks_the_canvas_only_in_windows_narrower_than_it(int width, int height, float minWidth, double scale)
+    [InlineData(1280, 720, 0f, 0f, 1f)]
+    [InlineData(1280, 720, 720f, 720f, 1f)]
+    [InlineData(720, 1280, 720f, 720f, 1f)]
+    [InlineData(360, 640, 720f, 720f, 0.5f)] // the match alone already keeps 720 across
+    [InlineData(500, 1150, 0f, 0f, 0.7899)] // the match alone: sqrt(500/1280 * 1150/720)
+    [InlineData(500, 1150, 720f, 720f, 0.6944)] // floored across: 500 / 720
+    [InlineData(2560, 1080, 0f, 0f, 1.7321)] // the match alone: sqrt(2560/1280 * 1080/720)
+    [InlineData(2560, 1080, 720f, 720f, 1.5)] // floored from bottom to top: 1080 / 720
+    [InlineData(1920, 1080, 720f, 720f, 1.5)]
+    public void Minimum_sizes_shrink_the_canvas_only_in_windows_narrower_or_lower_than_them(int width, int height, float minWidth,
+        float minHeight, double scale)
     {
         using var w = new TestWorld();
         w.Runtime.Screen.Width = width;
@@ -117,8 +121,9 @@ public class UiLayoutTests
         Canvas canvas = null!;
         w.Runtime.Build(() => canvas = new GameObject("Canvas").AddComponent<Canvas>());
         canvas.MinWidth = minWidth;
+        canvas.MinHeight = minHeight;
         Assert.Equal(scale, canvas.Scale, 3);
-        Assert.True(minWidth == 0 || width / canvas.Scale >= minWidth - 0.01f);
+        Assert.True(width / canvas.Scale >= minWidth - 0.01f && height / canvas.Scale >= minHeight - 0.01f);
     }
 
     [Theory]

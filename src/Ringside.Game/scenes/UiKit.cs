@@ -22,10 +22,14 @@ public static class UiKit
     public static readonly Color TextColor = new(0.97f, 0.97f, 0.97f);
 
     /// <summary>
-    /// Every screen fits a canvas 720 reference pixels across (the 9:16 window's), so narrower windows shrink
-    /// the canvas to that width rather than crop the menus' rows of buttons.
+    /// Every screen fits a canvas 720 reference pixels across (the 9:16 window's) and 720 high (the 16:9
+    /// window's), so windows narrower than 9:16 or wider than 16:9 shrink the canvas to that size rather than
+    /// crop the menus' rows of buttons or pile the result's cards onto its buttons.
     /// </summary>
     public const float NarrowestCanvas = 720;
+
+    /// <inheritdoc cref="NarrowestCanvas"/>
+    public const float LowestCanvas = 720;
 
     public static GameObject Canvas(string name, int sortOrder, GameObject? parent = null)
     {
@@ -33,6 +37,7 @@ public static class UiKit
         var canvas = go.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
         canvas.MinWidth = NarrowestCanvas;
+        canvas.MinHeight = LowestCanvas;
         go.AddComponent<UiRect>().Stretch();
         return go;
     }

@@ -19,6 +19,9 @@ public sealed class Canvas : Component
     /// </summary>
     public float MinWidth { get; set; }
 
+    /// <summary>Reference pixels the canvas keeps from bottom to top at the least (0: no floor), for wide windows.</summary>
+    public float MinHeight { get; set; }
+
     /// <summary>Canvases draw (and take the pointer) in order of SortOrder; higher is in front.</summary>
     public int SortOrder { get; set; }
 
@@ -30,7 +33,11 @@ public sealed class Canvas : Component
             float lw = MathF.Log2(s.Width / ReferenceWidth);
             float lh = MathF.Log2(s.Height / ReferenceHeight);
             float k = MathF.Pow(2, lw + (lh - lw) * Match);
-            return MinWidth > 0 && s.Width < k * MinWidth ? s.Width / MinWidth : k;
+            if (MinWidth > 0 && s.Width < k * MinWidth)
+                k = s.Width / MinWidth;
+            if (MinHeight > 0 && s.Height < k * MinHeight)
+                k = s.Height / MinHeight;
+            return k;
         }
     }
 

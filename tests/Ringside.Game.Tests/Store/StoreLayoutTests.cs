@@ -10,6 +10,7 @@ public class StoreLayoutTests
     [InlineData(1024, 768)]
     [InlineData(720, 1280)]
     [InlineData(500, 1150)]
+    [InlineData(1800, 540)]
     public void The_store_fits_the_window_and_its_controls_do_not_overlap(int width, int height)
     {
         using var game = new GameFixture(width: width, height: height, presetKeys: s => s.SetInt("FirstTimeUser", 1)).Load();
