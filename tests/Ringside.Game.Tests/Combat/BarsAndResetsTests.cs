@@ -157,6 +157,22 @@ public class BarsAndResetsTests
     }
 
     [Fact]
+    public void The_opponents_first_showing_and_the_fight_start_reset_beside_it_run_two_tick_chains()
+    {
+        // The fixture shows the opponent for the first time a frame before it hands him over.
+        using var f = new FightFixture(opponentAttacks: true);
+        PlayerScript.block = true;
+        f.Enemy.ResetEnemy();
+        int before = f.Enemy.fightsource.PlayCount;
+
+        f.Game.AdvanceSeconds(4.9);
+        Assert.Equal(0, f.Enemy.fightsource.PlayCount - before);
+        // Both chains tick at 5 and 10 s on the scene's interval of 5 s.
+        f.Game.AdvanceSeconds(5.5);
+        Assert.Equal(4, f.Enemy.fightsource.PlayCount - before);
+    }
+
+    [Fact]
     public void Opponent_staying_down_only_drops_its_hand_over_and_fade()
     {
         using var f = new FightFixture();
