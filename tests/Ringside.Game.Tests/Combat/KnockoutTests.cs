@@ -165,6 +165,8 @@ public class KnockoutTests
 
         f.Game.AdvanceSeconds(18);
         Assert.True(f.Game.Logged("count8"));
+        Assert.True(RoundClock(f).Timeup);
+        Assert.False(f.Player.IsCallPending("TimerRestart"));
         Assert.Equal(10, f.Director.timercount);
         f.Game.AdvanceSeconds(2);
         Assert.False(f.Game.Logged("Timeup"));
@@ -185,9 +187,12 @@ public class KnockoutTests
         f.Game.AdvanceSeconds(9.7);
         Assert.True(f.Game.Logged("count4"));
         Assert.True(EnemyScript.enemyattacking);
+        Assert.True(RoundClock(f).Timeup);
         f.Game.AdvanceSeconds(0.3);
         Assert.Equal(0, f.Director.timercount);
         Assert.False(f.Game.Logged("count6"));
+        // Ten seconds after the decision the round clock runs again.
+        Assert.False(RoundClock(f).Timeup);
 
         int punches = f.Enemy.fightsource.PlayCount;
         f.Game.AdvanceSeconds(5.3);
@@ -230,6 +235,26 @@ public class KnockoutTests
         f.Game.AssertShown("eyesclose");
         Assert.True(f.Director.IsCallPending("EnemywinScene"));
     }
+
+    [Fact]
+    public void An_opponent_punch_already_on_its_way_still_knocks_the_player_out_and_both_hand_overs_run()
+    {
+        using var f = new FightFixture();
+        f.FullBars();
+        PlayerScript.finalpunch = EnemyScript.finalpunch = true;
+        f.Enemy.CallLater("Straightleftpunch", 0.17f);
+
+        f.Player.Straightrightpunch();
+        f.Game.AdvanceSeconds(0.2);
+        Assert.Equal("straightknockout", f.PlayerAnim.CurrentState);
+        Assert.True(f.Player.IsCallPending("refreecall2"));
+
+        f.Game.AdvanceSeconds(11);
+        Assert.True(f.Game.Logged("fromplayerrefreecall2"));
+        Assert.True(f.Game.Logged("fromEnemyrefreecall"));
+    }
+
+    private static RoundTimer RoundClock(FightFixture f) => f.Director.roundTimer.GetComponent<RoundTimer>()!;
 
     [Fact]
     public void The_opponent_hand_over_runs_once_within_two_seconds()
