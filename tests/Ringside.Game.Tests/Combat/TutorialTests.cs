@@ -99,6 +99,8 @@ public class TutorialTests
             g.AdvanceSeconds(3.05);
         }
         Assert.Null(GameObject.FindWithTag("eyesUI"));
+        // Unlike a match, the tutorial's get-up logs no decision and has no count to stop.
+        Assert.False(g.Logged("True") || g.Logged("False"));
         g.AdvanceSeconds(2);
         g.AssertShown("TutorialRefreeCutscene2");
         g.AssertHidden("Hearbeatsound");
