@@ -4,21 +4,27 @@ namespace Ringside.Game.Tests.Combat;
 
 public class KnockoutTests
 {
+    // The knock-out blow's sounds are its own: the left hook lands silently, the right hook without the hit.
     [Theory]
-    [InlineData("Straightrightpunch", "straightknockout", "fromplayerrefreecall2", "rightknockout")]
-    [InlineData("ragepunchstraighthookgethit", "straightknockout", "fromplayerrefreecall2", "rightknockout")]
-    [InlineData("rageleftgethit", "leftknockout", "fromplayerrefreecall2", "rightknockout")]
-    [InlineData("ragerightgethit", "rightknockout", "fromplayerrefreecall", "leftknockout")]
-    [InlineData("LeftPunchHit", "straightknockout", "fromplayerrefreecall", "leftknockout")]
+    [InlineData("Straightrightpunch", "straightknockout", 1, 1, "fromplayerrefreecall2", "rightknockout")]
+    [InlineData("combopunch", "straightknockout", 1, 1, "fromplayerrefreecall2", "rightknockout")]
+    [InlineData("ragepunchstraighthookgethit", "straightknockout", 1, 1, "fromplayerrefreecall2", "rightknockout")]
+    [InlineData("rageleftgethit", "leftknockout", 0, 0, "fromplayerrefreecall2", "rightknockout")]
+    [InlineData("ragerightgethit", "rightknockout", 1, 0, "fromplayerrefreecall", "leftknockout")]
+    [InlineData("ragerightnewgethit", "rightknockout", 1, 1, "fromplayerrefreecall", "leftknockout")]
+    [InlineData("HookHit", "straightknockout", 1, 1, "fromplayerrefreecall2", "rightknockout")]
+    [InlineData("LeftPunchHit", "straightknockout", 0, 0, "fromplayerrefreecall", "leftknockout")]
     public void A_clean_hit_on_a_spent_opponent_knocks_it_out_and_hands_over_after_eleven_seconds(string handler, string koState,
-        string handOverLine, string view)
+        int punchSounds, int hitSounds, string handOverLine, string view)
     {
         using var f = new FightFixture(opponentAttacks: true);
         EnemyScript.finalpunch = true;
+        int punches = f.Player.fightsource.PlayCount, hits = f.Player.gethitaudiosource.PlayCount;
 
         f.Player.CallByName(handler);
 
         Assert.Equal(koState, f.EnemyAnim.CurrentState);
+        Assert.Equal((punchSounds, hitSounds), (f.Player.fightsource.PlayCount - punches, f.Player.gethitaudiosource.PlayCount - hits));
         Assert.True(GameManagerScript.Matchover);
         Assert.False(f.Enemy.IsCallPending("SelectedShot"));
         f.Game.AdvanceSeconds(10.9);
