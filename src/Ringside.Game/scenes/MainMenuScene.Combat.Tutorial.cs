@@ -62,8 +62,9 @@ public static partial class MainMenuScene
         pst.gethitaudiosource = hitSource;
         pst.punchsound = SoundBank.Get("punch");
         pst.gethitsound = SoundBank.Get("hit");
-        pst.minSwipeDistX = SwipeThreshold(PlayerInput.ScreenWidth);
-        pst.minSwipeDistY = SwipeThreshold(PlayerInput.ScreenHeight);
+        pst.minSwipeDistX = SwipeThresholdFit.For(PlayerInput.ScreenWidth);
+        pst.minSwipeDistY = SwipeThresholdFit.For(PlayerInput.ScreenHeight);
+        player.AddComponent<SwipeThresholdFit>();
 
         var est = enemy.AddComponent<EnemyScriptTutorial>();
         est.target = player;

@@ -121,9 +121,10 @@ public static partial class MainMenuScene
         ps.gethitaudiosource = kit.GetHitSource;
         ps.punchsound = kit.PunchSound;
         ps.gethitsound = kit.GetHitSound;
-        // A drag of a tenth of the window counts as a swipe, in either orientation.
-        ps.minSwipeDistX = SwipeThreshold(PlayerInput.ScreenWidth);
-        ps.minSwipeDistY = SwipeThreshold(PlayerInput.ScreenHeight);
+        // A drag of 8 % of the window's side counts as a swipe, in either orientation and after a resize.
+        ps.minSwipeDistX = SwipeThresholdFit.For(PlayerInput.ScreenWidth);
+        ps.minSwipeDistY = SwipeThresholdFit.For(PlayerInput.ScreenHeight);
+        player.AddComponent<SwipeThresholdFit>();
 
         var es = enemy.AddComponent<EnemyScript>();
         es.target = player;
@@ -163,8 +164,6 @@ public static partial class MainMenuScene
         cam.AddComponent<WideViewFit>().BaseFieldOfView = 55;
         return cam;
     }
-
-    internal static float SwipeThreshold(int screenSize) => MathF.Round(screenSize * 0.08f);
 
     private static void FaceEachOther(GameObject a, GameObject b)
     {

@@ -72,6 +72,29 @@ public class PunchTests
         Assert.True(PlayerScript.playerattacking);
     }
 
+    [Fact]
+    public void After_the_window_grows_a_swipe_needs_its_share_of_the_new_window()
+    {
+        using var f = new FightFixture();
+        f.FullBars();
+        f.Swipe(-128, 0);
+        Assert.Equal("Ragepunchright", f.PlayerAnim.CurrentState);
+        f.Game.AdvanceSeconds(3);
+
+        // Full screen at 1920x1080: the same drag is now under 8 % of the width, so it is a jab.
+        f.Game.Runtime.Screen.Width = 1920;
+        f.Game.Runtime.Screen.Height = 1080;
+        f.Game.Frame();
+        f.FullBars();
+        f.Swipe(-128, 0);
+        Assert.Contains(f.PlayerAnim.CurrentState, TapStates);
+        Assert.Equal(0.97f, EnemyScript.tempHealth, 4);
+        f.Game.AdvanceSeconds(3);
+        f.FullBars();
+        f.Swipe(-160, 0);
+        Assert.Equal("Ragepunchright", f.PlayerAnim.CurrentState);
+    }
+
     public enum Refusal { OpponentAttacking, LowStamina, GuardUp, LowHealth, PowerShot }
 
     [Theory]

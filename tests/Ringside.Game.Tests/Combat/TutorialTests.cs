@@ -33,6 +33,17 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_pupils_swipe_thresholds_follow_a_resized_window()
+    {
+        using var w = new Walk();
+        Assert.Equal((102f, 58f), (w.Player.minSwipeDistX, w.Player.minSwipeDistY));
+        w.Game.Runtime.Screen.Width = 720;
+        w.Game.Runtime.Screen.Height = 1280;
+        w.Game.Frame();
+        Assert.Equal((58f, 102f), (w.Player.minSwipeDistX, w.Player.minSwipeDistY));
+    }
+
+    [Fact]
     public void The_tutorial_walks_from_the_first_press_to_the_completion_panel_and_on_to_the_menu()
     {
         using var w = new Walk();
