@@ -78,6 +78,37 @@ public class DirectorTests
     }
 
     [Fact]
+    public void Tutorial_reset_drops_every_pending_tutorial_step_and_hides_its_temporary_objects()
+    {
+        using var game = new GameFixture();
+        game.Load();
+        game.Frames(2);
+        var d = game.Director;
+        Component[] tutorial =
+        {
+            d.Tutorialplayer.GetComponent<PlayerScriptTutorial>()!,
+            d.RefreeCamScript.GetComponent<RefreeCameraScript>()!,
+            d.tutorialEnemy.GetComponent<EnemyScriptTutorial>()!,
+            d.Tutorial.GetComponent<TutorialManager>()!,
+        };
+        string[] steps = { "recorrectspeed", "resetblur", "SelectedShot", "restarttut" };
+        for (int i = 0; i < tutorial.Length; i++)
+            tutorial[i].CallLater(steps[i], 30f);
+        d.CallLater(nameof(GameManagerScript.dailytitle), 30f);
+        PlayerScriptTutorial.tutno = 4;
+        foreach (var entry in d.Tutorialdelete)
+            entry.SetActive(true);
+
+        d.TutorialReset();
+
+        Assert.Equal(0, PlayerScriptTutorial.tutno);
+        for (int i = 0; i < tutorial.Length; i++)
+            Assert.False(tutorial[i].IsCallPending(steps[i]), $"{tutorial[i]} still has '{steps[i]}' pending");
+        Assert.True(d.IsCallPending(nameof(GameManagerScript.dailytitle)), "only the tutorial's own calls go");
+        Assert.All(d.Tutorialdelete, entry => Assert.False(entry.ActiveSelf, $"'{entry.Name}' should be hidden"));
+    }
+
+    [Fact]
     public void Eyes_buttons_change_nothing()
     {
         using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1));

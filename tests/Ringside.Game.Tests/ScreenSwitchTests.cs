@@ -89,6 +89,35 @@ public class ScreenSwitchTests
         Assert.Equal(1f, d.BGM.Volume);
     }
 
+    // The menu and the store keep the attract fight going, the quick-play screens end it, the rest leave it as it was.
+    [Theory]
+    [InlineData("MainMenuEnable", false, true)]
+    [InlineData("StoreEnable", false, true)]
+    [InlineData("StoreEnabletest", false, false)]
+    [InlineData("characterCustomisation", true, true)]
+    [InlineData("characterCustomisationtest", true, false)]
+    [InlineData("OpponentSelection", true, false)]
+    [InlineData("OpponentSelectiontest", false, false)]
+    [InlineData("backbutton", true, true)]
+    [InlineData("backbutton", false, false)]
+    public void Switches_begin_end_or_keep_the_attract_fight(string operation, bool fightingBefore, bool fightingAfter)
+    {
+        using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1));
+        game.Load();
+        game.AdvanceSeconds(6);
+        var d = game.Director;
+        d.Stopfighting();
+        if (fightingBefore)
+            d.Startfighting();
+        var player = d.MainMenuplayer.GetComponent<PlayerScriptMenu>()!;
+        var enemy = d.MainMenuEnemy.GetComponent<EnemyScriptMenu>()!;
+
+        d.CallByName(operation);
+
+        Assert.Equal(fightingAfter, player.IsCallPending("SelectedShot"));
+        Assert.Equal(fightingAfter, enemy.IsCallPending("SelectedShot"));
+    }
+
     [Fact]
     public void Back_button_keeps_the_music_for_the_loading_screen_then_opens_the_menu()
     {

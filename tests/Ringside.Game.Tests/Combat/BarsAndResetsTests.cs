@@ -37,6 +37,32 @@ public class BarsAndResetsTests
     }
 
     [Fact]
+    public void While_the_match_is_over_both_boxers_stand_still_but_the_buttons_still_act()
+    {
+        using var f = new FightFixture();
+        f.FullBars();
+        PlayerScript.regenHealth = 0.8f;
+        PlayerScript.tempHealth = EnemyScript.tempHealth = -0.5f;
+        PlayerScript.Ragepunch = true;
+        var clock = f.Director.roundTimer.GetComponent<RoundTimer>()!;
+        clock.Minutes = 0;
+        clock.seconds = 1;
+        GameManagerScript.Matchover = true;
+
+        f.Tap();
+        f.Game.AdvanceSeconds(2);
+        Assert.False(f.Game.Logged("yes tap"));
+        Assert.Equal((0.8f, 1f, 1f), (PlayerScript.regenHealth, PlayerScript.Health, EnemyScript.Health));
+        Assert.False(PlayerScript.finalpunch || EnemyScript.finalpunch || PlayerScript.countdown);
+
+        f.Game.Click("Ragepowershot");
+        f.Game.AdvanceSeconds(1);
+        Assert.Equal(0.3f, PlayerScript.regenHealth, 4);
+        Assert.Equal(0f, f.Player.regenHealthdisp.FillAmount);
+        Assert.Equal("ragerightgethit", f.EnemyAnim.CurrentState);
+    }
+
+    [Fact]
     public void Full_rage_allows_the_rage_shot_and_shows_the_badge_until_a_reset_empties_the_shown_rage()
     {
         using var f = new FightFixture();
@@ -128,6 +154,22 @@ public class BarsAndResetsTests
         Assert.Equal(7, f.Enemy.fightsource.PlayCount - before);
         f.Enemy.stopAttacking();
         Assert.False(f.Enemy.IsCallPending("SelectedShot"));
+    }
+
+    [Fact]
+    public void The_opponents_first_showing_and_the_fight_start_reset_beside_it_run_two_tick_chains()
+    {
+        // The fixture shows the opponent for the first time a frame before it hands him over.
+        using var f = new FightFixture(opponentAttacks: true);
+        PlayerScript.block = true;
+        f.Enemy.ResetEnemy();
+        int before = f.Enemy.fightsource.PlayCount;
+
+        f.Game.AdvanceSeconds(4.9);
+        Assert.Equal(0, f.Enemy.fightsource.PlayCount - before);
+        // Both chains tick at 5 and 10 s on the scene's interval of 5 s.
+        f.Game.AdvanceSeconds(5.5);
+        Assert.Equal(4, f.Enemy.fightsource.PlayCount - before);
     }
 
     [Fact]

@@ -183,6 +183,25 @@ public class GetUpTests
     }
 
     [Fact]
+    public void The_referee_is_held_in_his_pose_only_while_the_knock_down_cut_scene_is_hidden()
+    {
+        using var f = new FightFixture();
+        var refree = f.Director.Refree;
+        var origin = refree.GetComponent<AnimationFixed>()!.origin;
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f) * origin;
+        bool Holds(Quaternion q) => MathF.Abs(Quaternion.Dot(q, refree.Transform.Rotation)) > 0.9999f;
+
+        refree.Transform.Rotation = turned;
+        f.Game.Frame();
+        Assert.True(Holds(origin));
+
+        f.Director.RefreeCutscene.SetActive(true);
+        refree.Transform.Rotation = turned;
+        f.Game.Frame();
+        Assert.True(Holds(turned));
+    }
+
+    [Fact]
     public void The_z_key_shakes_and_clears_the_view_without_counting()
     {
         using var f = PlayerDown();

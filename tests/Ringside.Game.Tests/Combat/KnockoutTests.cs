@@ -4,21 +4,27 @@ namespace Ringside.Game.Tests.Combat;
 
 public class KnockoutTests
 {
+    // The knock-out blow's sounds are its own: the left hook lands silently, the right hook without the hit.
     [Theory]
-    [InlineData("Straightrightpunch", "straightknockout", "fromplayerrefreecall2", "rightknockout")]
-    [InlineData("ragepunchstraighthookgethit", "straightknockout", "fromplayerrefreecall2", "rightknockout")]
-    [InlineData("rageleftgethit", "leftknockout", "fromplayerrefreecall2", "rightknockout")]
-    [InlineData("ragerightgethit", "rightknockout", "fromplayerrefreecall", "leftknockout")]
-    [InlineData("LeftPunchHit", "straightknockout", "fromplayerrefreecall", "leftknockout")]
+    [InlineData("Straightrightpunch", "straightknockout", 1, 1, "fromplayerrefreecall2", "rightknockout")]
+    [InlineData("combopunch", "straightknockout", 1, 1, "fromplayerrefreecall2", "rightknockout")]
+    [InlineData("ragepunchstraighthookgethit", "straightknockout", 1, 1, "fromplayerrefreecall2", "rightknockout")]
+    [InlineData("rageleftgethit", "leftknockout", 0, 0, "fromplayerrefreecall2", "rightknockout")]
+    [InlineData("ragerightgethit", "rightknockout", 1, 0, "fromplayerrefreecall", "leftknockout")]
+    [InlineData("ragerightnewgethit", "rightknockout", 1, 1, "fromplayerrefreecall", "leftknockout")]
+    [InlineData("HookHit", "straightknockout", 1, 1, "fromplayerrefreecall2", "rightknockout")]
+    [InlineData("LeftPunchHit", "straightknockout", 0, 0, "fromplayerrefreecall", "leftknockout")]
     public void A_clean_hit_on_a_spent_opponent_knocks_it_out_and_hands_over_after_eleven_seconds(string handler, string koState,
-        string handOverLine, string view)
+        int punchSounds, int hitSounds, string handOverLine, string view)
     {
         using var f = new FightFixture(opponentAttacks: true);
         EnemyScript.finalpunch = true;
+        int punches = f.Player.fightsource.PlayCount, hits = f.Player.gethitaudiosource.PlayCount;
 
         f.Player.CallByName(handler);
 
         Assert.Equal(koState, f.EnemyAnim.CurrentState);
+        Assert.Equal((punchSounds, hitSounds), (f.Player.fightsource.PlayCount - punches, f.Player.gethitaudiosource.PlayCount - hits));
         Assert.True(GameManagerScript.Matchover);
         Assert.False(f.Enemy.IsCallPending("SelectedShot"));
         f.Game.AdvanceSeconds(10.9);
@@ -165,6 +171,8 @@ public class KnockoutTests
 
         f.Game.AdvanceSeconds(18);
         Assert.True(f.Game.Logged("count8"));
+        Assert.True(RoundClock(f).Timeup);
+        Assert.False(f.Player.IsCallPending("TimerRestart"));
         Assert.Equal(10, f.Director.timercount);
         f.Game.AdvanceSeconds(2);
         Assert.False(f.Game.Logged("Timeup"));
@@ -185,9 +193,12 @@ public class KnockoutTests
         f.Game.AdvanceSeconds(9.7);
         Assert.True(f.Game.Logged("count4"));
         Assert.True(EnemyScript.enemyattacking);
+        Assert.True(RoundClock(f).Timeup);
         f.Game.AdvanceSeconds(0.3);
         Assert.Equal(0, f.Director.timercount);
         Assert.False(f.Game.Logged("count6"));
+        // Ten seconds after the decision the round clock runs again.
+        Assert.False(RoundClock(f).Timeup);
 
         int punches = f.Enemy.fightsource.PlayCount;
         f.Game.AdvanceSeconds(5.3);
@@ -230,6 +241,26 @@ public class KnockoutTests
         f.Game.AssertShown("eyesclose");
         Assert.True(f.Director.IsCallPending("EnemywinScene"));
     }
+
+    [Fact]
+    public void An_opponent_punch_already_on_its_way_still_knocks_the_player_out_and_both_hand_overs_run()
+    {
+        using var f = new FightFixture();
+        f.FullBars();
+        PlayerScript.finalpunch = EnemyScript.finalpunch = true;
+        f.Enemy.CallLater("Straightleftpunch", 0.17f);
+
+        f.Player.Straightrightpunch();
+        f.Game.AdvanceSeconds(0.2);
+        Assert.Equal("straightknockout", f.PlayerAnim.CurrentState);
+        Assert.True(f.Player.IsCallPending("refreecall2"));
+
+        f.Game.AdvanceSeconds(11);
+        Assert.True(f.Game.Logged("fromplayerrefreecall2"));
+        Assert.True(f.Game.Logged("fromEnemyrefreecall"));
+    }
+
+    private static RoundTimer RoundClock(FightFixture f) => f.Director.roundTimer.GetComponent<RoundTimer>()!;
 
     [Fact]
     public void The_opponent_hand_over_runs_once_within_two_seconds()

@@ -1,3 +1,4 @@
+using Ringside.Game.Content;
 using Ringside.Platform;
 
 namespace Ringside.Game.Tests.Combat;
@@ -230,6 +231,36 @@ public class PunchTests
 
         f.PressKey(Key.R);
         Assert.Equal(0.9f, EnemyScript.tempHealth, 4);
+    }
+
+    [Theory]
+    [InlineData("Straightrightpunch", true, 1, 1, "rightjabWord", "Gethit")]
+    [InlineData("Straightleftpunch", true, 1, 1, "leftjabWord", "Gethit")]
+    [InlineData("combopunch", true, 1, 1, "rightjabWord", "Gethit2")]
+    [InlineData("ragepunchstraighthookgethit", true, 1, 1, "uppercutWord", "Gethit2")]
+    [InlineData("rageleftgethit", false, 1, 0, "LefthookWord", "rageleftgethit")]
+    [InlineData("ragerightgethit", false, 1, 0, "RighthookWord", "ragerightgethit")]
+    [InlineData("ragerightnewgethit", false, 1, 1, "RighthookWord", "ragerightgethit")]
+    [InlineData("HookHit", true, 1, 1, null, "Gethit")]
+    [InlineData("LeftPunchHit", true, 0, 0, null, "Gethit")]
+    public void Landed_punches_bleed_sound_name_themselves_and_rock_the_opponent(string handler, bool marksAttacking, int punchSounds,
+        int hitSounds, string? hitName, string reaction)
+    {
+        using var f = new FightFixture();
+        f.FullBars();
+        int punches = f.Player.fightsource.PlayCount, hits = f.Player.gethitaudiosource.PlayCount;
+
+        f.Player.CallByName(handler);
+        f.Game.Frame();
+
+        var face = f.Player.bloodposition.Transform.Position;
+        Assert.Single(f.Game.Runtime.Objects, o => o.ActiveInHierarchy && o.GetComponent<BloodSpray>() != null
+            && System.Numerics.Vector3.Distance(o.Transform.Position, face) < 1e-3f);
+        Assert.Equal(marksAttacking, PlayerScript.playerattacking);
+        Assert.Equal((punchSounds, hitSounds), (f.Player.fightsource.PlayCount - punches, f.Player.gethitaudiosource.PlayCount - hits));
+        Assert.Equal(hitName == null ? Array.Empty<string>() : new[] { hitName }, ShownHitNames(f));
+        Assert.Equal(reaction, f.EnemyAnim.CurrentState);
+        Assert.False(GameManagerScript.Matchover);
     }
 
     [Fact]

@@ -88,6 +88,9 @@ public class TutorialTests
         g.AssertShown("TutorialRefreeCutscene1");
         g.AssertHidden("Tutorialplayer");
         Assert.NotNull(GameObject.FindWithTag("eyesUI"));
+        // The heartbeat over music and crowd turned down.
+        g.AssertShown("Hearbeatsound");
+        Assert.Equal((1f, 0.5f, 0.5f), (Volume(g, "Hearbeatsound"), Volume(g, "TutorialBGM"), Volume(g, "TutorialAudience")));
 
         for (int i = 0; i < 4; i++)
         {
@@ -96,8 +99,12 @@ public class TutorialTests
             g.AdvanceSeconds(3.05);
         }
         Assert.Null(GameObject.FindWithTag("eyesUI"));
+        // Unlike a match, the tutorial's get-up logs no decision and has no count to stop.
+        Assert.False(g.Logged("True") || g.Logged("False"));
         g.AdvanceSeconds(2);
         g.AssertShown("TutorialRefreeCutscene2");
+        g.AssertHidden("Hearbeatsound");
+        Assert.Equal((0.8f, 0.8f), (Volume(g, "TutorialBGM"), Volume(g, "TutorialAudience")));
         g.AdvanceSeconds(3);
         g.AssertShown("TutorialComplete");
         g.AssertShown("Tutorialplayer");
@@ -107,6 +114,40 @@ public class TutorialTests
         g.AssertShown("MainMenuUI");
         g.AssertHidden("TutorialUI");
         Assert.Equal(GameManagerScript.Gameplaytype.MainMenu, GameManagerScript.gameplaytype);
+    }
+
+    private static float Volume(GameFixture g, string holder) => g.Object(holder).GetComponent<AudioSource>()!.Volume;
+
+    [Fact]
+    public void Each_jab_lowers_the_opponents_health_target_by_its_punch_and_lands_its_own_reaction()
+    {
+        using var w = new Walk();
+        var expected = new Dictionary<string, (float? Drop, string Reaction)>
+        {
+            ["Straight right punch"] = (0.05f, "Gethit"),
+            ["StraightLeftPunch"] = (0.05f, "Gethit"),
+            ["combopunch"] = (0.1f, "Gethit2"),
+            ["rightfacepunch"] = (null, "Gethit2"),
+        };
+        var player = FightKit.Anim(w.Game.Object("Tutorialplayer"))!;
+        var enemy = FightKit.Anim(w.Game.Object("tutorialEnemy"))!;
+        var seen = new HashSet<string>();
+        EnemyScript.Health = 0.8f;
+        for (int i = 0; i < 60 && seen.Count < expected.Count; i++)
+        {
+            EnemyScript.tempHealth = 0.5f;
+            enemy.Play("Idle");
+            w.Player.jabpunch();
+            string punch = player.CurrentState;
+            Assert.True(expected.TryGetValue(punch, out var want), $"unexpected punch '{punch}'");
+            Assert.Equal(want.Drop is float drop ? 0.8f - drop : 0.5f, EnemyScript.tempHealth, 4);
+            w.Game.AdvanceSeconds(0.1);
+            Assert.Equal("Idle", enemy.CurrentState);
+            w.Game.AdvanceSeconds(0.1);
+            Assert.Equal(want.Reaction, enemy.CurrentState);
+            seen.Add(punch);
+        }
+        Assert.Equal(expected.Count, seen.Count);
     }
 
     [Fact]
