@@ -66,17 +66,42 @@ public class RoundBreakTests
     }
 
     [Fact]
-    public void The_opponent_attacks_again_12_s_after_the_round_end()
+    public void The_opponent_attacks_again_12_s_after_the_round_end_and_with_a_second_chain_until_the_next_round_end()
     {
         using var game = RingFlow.LaterLaunch();
         RingFlow.ToFirstBell(game);
+        var director = RingFlow.Director(game);
+        var enemy = game.Component<EnemyScript>("Enemy");
+        // Every punch is guarded, so each attack tick is one punch heard and nobody goes down.
+        PlayerScript.block = true;
+        int Punches() => enemy.fightsource.PlayCount;
+        int PunchesWithin(double seconds)
+        {
+            int before = Punches();
+            game.AdvanceSeconds(seconds);
+            return Punches() - before;
+        }
+
         SkipToLastSeconds(game);
         RunToRoundEnd(game);
         game.AdvanceSeconds(0.45);
-        var director = RingFlow.Director(game);
         Assert.True(director.IsCallPending(nameof(GameManagerScript.reattacking)));
-        game.AdvanceSeconds(12.1);
-        Assert.False(director.IsCallPending(nameof(GameManagerScript.reattacking)));
+        Assert.Equal(0, PunchesWithin(11.8));
+        // 12.4 s after the clock's 0:0 step the opponent throws at once, then every attack interval.
+        Assert.Equal(1, PunchesWithin(0.4));
+        // The first quick-play opponents attack every 3 s; the windows below fall between landings.
+        Assert.Equal(3f, enemy.attackspeed);
+
+        // From 25.4 s the tick armed by the full-energy reset runs beside it: two punches every 3 s.
+        game.AdvanceSeconds(26 - 12.65);
+        Assert.Equal(4, PunchesWithin(6));
+
+        // The next round end stops both chains.
+        SkipToLastSeconds(game);
+        RunToRoundEnd(game);
+        game.AdvanceSeconds(0.45);
+        Assert.False(enemy.IsCallPending("SelectedShot"));
+        Assert.Equal(0, PunchesWithin(9.5));
     }
 
     [Fact]
