@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Ringside.Tests.Shared;
 
 namespace Ringside.Platform.Tests;
 
@@ -115,5 +116,40 @@ public class GameSessionTests
         using var session = new GameSession(RunOptions.Parse(new[] { "--headless", "--data-dir", data, "--frames", "5" }), Install, "Start");
         session.RunHeadless();
         Assert.Null(session.Runtime.FindObject(SavedKeysNotice.ObjectName));
+    }
+
+    private sealed class Fetcher : Component
+    {
+        public string Url = "";
+        private WebFetch? fetch;
+
+        protected override void OnBegin() => fetch = Web.Fetch(Url);
+
+        protected override void OnFrame()
+        {
+            if (fetch is not { IsDone: true })
+                return;
+            DebugLog.Log("fetched " + fetch.Text);
+            fetch = null;
+        }
+    }
+
+    [Fact]
+    public void A_headless_run_keeps_pace_with_the_clock_while_a_real_fetch_runs()
+    {
+        using var server = new LocalWebServer().Slow("/config.xml", "<config/>", TimeSpan.FromSeconds(0.2));
+        using var fetcher = new HttpWebFetcher("Ringside/1.0");
+        using var dir = new TempDir();
+        var options = RunOptions.Parse(new[] { "--headless", "--data-dir", dir.File("data"), "--seconds", "1" });
+        using (var session = new GameSession(options, (rt, _) =>
+        {
+            rt.WebFetcher = fetcher;
+            rt.SceneCatalog.Add("Start", () => new GameObject("Fetcher").AddComponent<Fetcher>().Url = server.Url("/config.xml"));
+        }, "Start"))
+        {
+            // A second of game time passes in a few milliseconds when nothing waits on the network.
+            Assert.Equal(0, session.RunHeadless());
+        }
+        Assert.Contains("fetched <config/>", File.ReadAllLines(Path.Combine(dir.File("data"), "ringside.log")));
     }
 }

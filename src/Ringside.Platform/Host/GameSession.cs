@@ -128,6 +128,10 @@ public sealed class GameSession : IDisposable
             Console.Error.WriteLine("note: a headless run without --frames, --seconds or --input runs until the game quits");
         while (!ShouldStop(frames, Runtime.Clock.RealTime))
         {
+            // A real fetch takes real time: while one runs, frames keep pace with the clock as in the window,
+            // so a script's times and the game's waits mean the same with and without one.
+            if (Runtime.WebFetcher.Busy)
+                Thread.Sleep(TimeSpan.FromSeconds(host.FrameTime));
             host.Frame();
             FrameDone();
             frames++;

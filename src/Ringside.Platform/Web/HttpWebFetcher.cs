@@ -16,6 +16,7 @@ public sealed class HttpWebFetcher : IWebFetcher, IDisposable
     private readonly HttpClient client;
     private readonly TimeSpan totalTimeout;
     private readonly CancellationTokenSource closing = new();
+    private int running;
 
     public HttpWebFetcher(string userAgent, TimeSpan? connectTimeout = null, TimeSpan? totalTimeout = null)
     {
@@ -40,9 +41,22 @@ public sealed class HttpWebFetcher : IWebFetcher, IDisposable
             fetch.Fail($"Only http and https addresses are fetched: '{url}'");
             return fetch;
         }
-        _ = Task.Run(() => Run(fetch, uri));
+        Interlocked.Increment(ref running);
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                await Run(fetch, uri).ConfigureAwait(false);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref running);
+            }
+        });
         return fetch;
     }
+
+    public bool Busy => Volatile.Read(ref running) > 0;
 
     private async Task Run(WebFetch fetch, Uri start)
     {

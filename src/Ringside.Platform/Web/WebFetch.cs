@@ -94,6 +94,9 @@ public sealed class WebFetch : IWaitable
 public interface IWebFetcher
 {
     WebFetch Fetch(string url, WebFetchKind kind);
+
+    /// <summary>True while a fetch it started is still running on another thread.</summary>
+    bool Busy => false;
 }
 
 /// <summary>No network: every fetch fails at once with an error text.</summary>
