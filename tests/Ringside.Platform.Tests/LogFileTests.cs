@@ -65,6 +65,22 @@ public class LogFileTests
         Assert.Equal("last words", Read(path)[^1]);
     }
 
+    [Fact]
+    public void A_batch_of_lines_is_written_and_flushed_without_allocating()
+    {
+        using var dir = new TempDir();
+        using var log = LogFile.Open(dir.Path, TextWriter.Null);
+        log.Write(Line("first line", LogLevel.Warning));
+        var lines = Enumerable.Range(0, 200).Select(i => Line($"plain line number {i} of a busy second")).ToArray();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var line in lines)
+            log.Write(line);
+        log.Flush();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(201, Read(Path.Combine(dir.Path, "ringside.log")).Length);
+    }
+
     /// <summary>A file on a disk that fills up after a few bytes.</summary>
     private sealed class FullDisk : MemoryStream
     {

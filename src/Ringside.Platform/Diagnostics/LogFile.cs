@@ -19,6 +19,11 @@ public sealed class LogFile : IDisposable
 
     private static readonly long FlushTicks = Stopwatch.Frequency;
 
+    // The file stream holds a batch of lines; the writer's own buffer stays small enough to be encoded on the
+    // stack, so no flush during play allocates (a larger one makes a 48 KB byte buffer at its first big flush).
+    private const int BatchBytes = 16 * 1024;
+    private const int WriterChars = 256;
+
     private readonly TextWriter warnings;
     private readonly long maxChars;
     private readonly Func<string, Stream> openStream;
@@ -51,7 +56,7 @@ public sealed class LogFile : IDisposable
     public static LogFile Open(string folder, TextWriter warnings, long maxChars = DefaultMaxChars, Func<string, Stream>? openStream = null)
     {
         var log = new LogFile(System.IO.Path.Combine(folder, FileName), warnings, maxChars,
-            openStream ?? (p => new FileStream(p, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)));
+            openStream ?? (p => new FileStream(p, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, BatchBytes)));
         try
         {
             log.Start();
@@ -129,7 +134,7 @@ public sealed class LogFile : IDisposable
         {
             // The old log stays where it is and is started over below: the file is bounded either way.
         }
-        writer = new StreamWriter(openStream(Path), new UTF8Encoding(false), 16 * 1024);
+        writer = new StreamWriter(openStream(Path), new UTF8Encoding(false), WriterChars);
         written = 0;
         lastFlush = Stopwatch.GetTimestamp();
     }
