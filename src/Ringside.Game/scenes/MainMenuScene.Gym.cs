@@ -214,6 +214,8 @@ public static partial class MainMenuScene
         var miss = GradePopup(ctx, "gymmiss", "MISS", new Color(0.85f, 0.85f, 0.9f));
         var good = GradePopup(ctx, "gymgood", "GOOD", new Color(1f, 0.8f, 0.2f));
         var perfect = GradePopup(ctx, "gymperfect", "PERFECT!", GymEnergyColor);
+        foreach (var popup in new[] { miss, good, perfect })
+            GymKit.Prewarm(popup);
 
         var lift = d.weightliftplayer.AddComponent<GymScript>();
         var liftClock = d.weightliftplayer.AddComponent<WeightlightTimerGym>();

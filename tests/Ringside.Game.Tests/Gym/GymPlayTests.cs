@@ -38,6 +38,8 @@ public class GymPlayTests
         game.Click(start);
         game.AdvanceSeconds(2.1);
         var energy = game.Object(boxer).GetComponent<BagWorkout>()!;
+        // The pop-ups are copies made with the scene: a workout makes no new objects.
+        int objects = game.Runtime.Objects.Count;
 
         foreach (var hand in new[] { left, right })
         {
@@ -51,6 +53,7 @@ public class GymPlayTests
             game.Click(hand);
             game.AdvanceSeconds(0.25);
             Assert.Equal(new[] { "gymmiss" }, NewPopups(game, before));
+            Assert.Equal(objects, game.Runtime.Objects.Count);
             game.AdvanceSeconds(1.5);
         }
         Assert.True(energy.energygain > 0.09f, $"two perfect hits gave {energy.energygain}");
