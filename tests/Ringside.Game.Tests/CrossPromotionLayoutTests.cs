@@ -5,11 +5,8 @@ namespace Ringside.Game.Tests;
 public class CrossPromotionLayoutTests
 {
     [Theory]
-    [InlineData(1280, 720)]
+    [MemberData(nameof(LayoutWindows.Shapes), MemberType = typeof(LayoutWindows))]
     [InlineData(720, 1000)]
-    [InlineData(720, 1280)]
-    [InlineData(500, 1150)]
-    [InlineData(1800, 540)]
     [InlineData(2560, 720)]
     public void The_panels_and_their_close_buttons_stay_inside_any_window(int width, int height)
     {

@@ -5,10 +5,7 @@ namespace Ringside.Game.Tests;
 public class ResultLayoutTests
 {
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(720, 1280)]
-    [InlineData(500, 1150)]
-    [InlineData(1800, 540)]
+    [MemberData(nameof(LayoutWindows.Shapes), MemberType = typeof(LayoutWindows))]
     [InlineData(2560, 1080)]
     [InlineData(1920, 1080)]
     public void The_result_screen_fits_the_window_and_its_cards_and_buttons_do_not_overlap(int width, int height)

@@ -5,11 +5,8 @@ namespace Ringside.Game.Tests;
 public class SideScreenLayoutTests
 {
     [Theory]
-    [InlineData(1280, 720)]
+    [MemberData(nameof(LayoutWindows.Shapes), MemberType = typeof(LayoutWindows))]
     [InlineData(960, 720)]
-    [InlineData(720, 1280)]
-    [InlineData(500, 1150)]
-    [InlineData(1800, 540)]
     [InlineData(2560, 720)]
     public void The_wide_panels_stay_whole_inside_any_window(int width, int height)
     {
@@ -23,10 +20,7 @@ public class SideScreenLayoutTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(720, 1280)]
-    [InlineData(500, 1150)]
-    [InlineData(1800, 540)]
+    [MemberData(nameof(LayoutWindows.Shapes), MemberType = typeof(LayoutWindows))]
     [InlineData(400, 1000)]
     public void Every_main_menu_button_stays_whole_inside_a_narrow_window(int width, int height)
     {

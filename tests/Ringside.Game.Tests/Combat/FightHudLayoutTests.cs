@@ -5,11 +5,8 @@ namespace Ringside.Game.Tests.Combat;
 public class FightHudLayoutTests
 {
     [Theory]
-    [InlineData(1280, 720)]
+    [MemberData(nameof(LayoutWindows.Shapes), MemberType = typeof(LayoutWindows))]
     [InlineData(1024, 768)]
-    [InlineData(720, 1280)]
-    [InlineData(500, 1150)]
-    [InlineData(1800, 540)]
     public void The_incoming_punch_bar_keeps_clear_of_the_clock_the_pause_button_and_the_bars(int width, int height)
     {
         using var game = FightHud(width, height);
@@ -20,11 +17,8 @@ public class FightHudLayoutTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
+    [MemberData(nameof(LayoutWindows.Shapes), MemberType = typeof(LayoutWindows))]
     [InlineData(1024, 768)]
-    [InlineData(720, 1280)]
-    [InlineData(500, 1150)]
-    [InlineData(1800, 540)]
     [InlineData(600, 1200)]
     public void The_side_bars_stay_in_the_window_and_short_of_the_clock(int width, int height)
     {

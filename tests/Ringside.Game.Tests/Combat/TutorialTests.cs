@@ -194,11 +194,8 @@ public class TutorialTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
+    [MemberData(nameof(LayoutWindows.Shapes), MemberType = typeof(LayoutWindows))]
     [InlineData(1024, 768)]
-    [InlineData(720, 1280)]
-    [InlineData(500, 1150)]
-    [InlineData(1800, 540)]
     public void The_rage_lesson_hand_points_at_the_button_without_covering_the_lesson_text(int width, int height)
     {
         using var game = new GameFixture(width: width, height: height);

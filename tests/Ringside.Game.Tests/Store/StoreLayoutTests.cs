@@ -6,11 +6,8 @@ namespace Ringside.Game.Tests;
 public class StoreLayoutTests
 {
     [Theory]
-    [InlineData(1280, 720)]
+    [MemberData(nameof(LayoutWindows.Shapes), MemberType = typeof(LayoutWindows))]
     [InlineData(1024, 768)]
-    [InlineData(720, 1280)]
-    [InlineData(500, 1150)]
-    [InlineData(1800, 540)]
     public void The_store_fits_the_window_and_its_controls_do_not_overlap(int width, int height)
     {
         using var game = new GameFixture(width: width, height: height, presetKeys: s => s.SetInt("FirstTimeUser", 1)).Load();
