@@ -65,7 +65,7 @@ public class SpinnerTests
         pointer.Speed = 0;
         pointer.spinned = true;
         var holder = game.Object("WheelHolder").Transform;
-        int bursts = holder.ChildCount;
+        int bursts = ShownBursts(holder);
 
         var other = new GameObject(segment);
         pointer.OnTriggerEnter(other);
@@ -74,13 +74,17 @@ public class SpinnerTests
         Assert.False(pointer.spinned);
         Assert.Equal(segment, game.Director.spinnerTriggerName);
         Assert.True(game.Logged(segment));
-        Assert.Equal(bursts + 1, holder.ChildCount);
-        Assert.True(holder.GetChild(holder.ChildCount - 1).GameObject.ActiveSelf);
+        Assert.Equal(bursts + 1, ShownBursts(holder));
+        var top = holder.GetChild(holder.ChildCount - 1).GameObject;
+        Assert.True(top.ActiveSelf && top.GetComponent<CoinBurst>() != null);
 
         // A second contact before the next spin pays nothing.
         pointer.OnTriggerEnter(other);
         Assert.Equal(1000 + coins, Coins(game));
     }
+
+    private static int ShownBursts(Transform holder) =>
+        holder.Children.Count(c => c.GameObject.ActiveSelf && c.GameObject.GetComponent<CoinBurst>() != null);
 
     [Fact]
     public void A_contact_while_the_wheel_still_turns_pays_nothing_and_keeps_the_spin_open()
@@ -171,7 +175,7 @@ public class SpinnerTests
     }
 
     [Fact]
-    public void The_turning_wheel_allocates_nothing_per_frame()
+    public void The_turning_wheel_and_its_coin_burst_allocate_nothing_per_frame_but_the_new_balance()
     {
         using var game = OnSpinner();
         game.Runtime.Log.Keep = false;
@@ -196,11 +200,20 @@ public class SpinnerTests
                 worst = Math.Max(worst, GC.GetAllocatedBytesForCurrentThread() - before);
                 frames++;
             }
-            game.AdvanceSeconds(1.5);
+            // Then the result: its payment, and the coin burst flying out, fading and going back.
+            long worstAfter = 0;
+            for (int i = 0; i < 90; i++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                game.Frame();
+                worstAfter = Math.Max(worstAfter, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
             if (spin == 1)
             {
                 Assert.True(frames > 300);
                 Assert.Equal(0, worst);
+                // A paying result makes one string: the coin labels' text of the new balance.
+                Assert.InRange(worstAfter, 0, 128);
             }
         }
     }

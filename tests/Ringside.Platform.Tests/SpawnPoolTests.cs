@@ -119,6 +119,41 @@ public class SpawnPoolTests
     }
 
     [Fact]
+    public void A_copy_asked_under_a_parent_comes_out_there_with_the_templates_placement_and_on_top()
+    {
+        using var w = new TestWorld();
+        var f = Build(w);
+        GameObject panel = null!, badge = null!;
+        w.Runtime.Build(() =>
+        {
+            panel = new GameObject("Panel");
+            panel.Transform.LocalPosition = new Vector3(10, 0, 0);
+            GameObject.Prewarm(f.Template, 1, panel);
+            badge = new GameObject("Badge", panel);
+        });
+        var copy = GameObject.SpawnPooled(f.Template, panel);
+        Assert.Same(panel, copy.Parent);
+        Assert.Equal(new Vector3(1, 2, 3), copy.Transform.LocalPosition);
+        // Drawn over what was added to the parent after the copies were made, as a new copy would be.
+        Assert.Equal(panel.Transform.ChildCount - 1, copy.Transform.SiblingIndex);
+
+        copy.Transform.LocalPosition = Vector3.Zero;
+        copy.Transform.SetParent(badge.Transform);
+        w.Seconds(1.1);
+        var again = GameObject.SpawnPooled(f.Template, panel);
+        Assert.Same(copy, again);
+        Assert.Same(panel, again.Parent);
+        Assert.Equal(new Vector3(11, 2, 3), again.Transform.Position);
+
+        // Taken without a parent, the same copy goes to the scene root where the template stands.
+        w.Seconds(1.1);
+        var loose = GameObject.SpawnPooled(f.Template);
+        Assert.Same(copy, loose);
+        Assert.Null(loose.Parent);
+        Assert.Equal(new Vector3(1, 2, 3), loose.Transform.Position);
+    }
+
+    [Fact]
     public void Prewarmed_copies_wait_unstarted_and_a_steady_stream_of_spawns_allocates_nothing()
     {
         using var w = new TestWorld();

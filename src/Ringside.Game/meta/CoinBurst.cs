@@ -14,14 +14,19 @@ public class CoinBurst : Component
     private UiImage?[] images = Array.Empty<UiImage?>();
     private Vector2[] directions = Array.Empty<Vector2>();
 
-    // Each copy looks up its coins once; the frame step only moves and fades them.
+    // Each copy looks up its coins once; the frame step only moves and fades them. A pooled copy begins again at
+    // every result, so it starts its flight over and keeps its tables.
     protected override void OnBegin()
     {
+        age = 0;
         var t = Transform;
         int n = t.ChildCount;
-        rects = new UiRect?[n];
-        images = new UiImage?[n];
-        directions = new Vector2[n];
+        if (rects.Length != n)
+        {
+            rects = new UiRect?[n];
+            images = new UiImage?[n];
+            directions = new Vector2[n];
+        }
         for (int i = 0; i < n; i++)
         {
             var child = t.GetChild(i).GameObject;

@@ -72,7 +72,7 @@ public class pointerScript : Component, ITriggerHandler
             SavedKeys.SetInt("TotalCoins", SavedKeys.GetInt("TotalCoins", 0) + coins);
         spinned = false;
         if (coinsparticle != null)
-            GameObject.Spawn(coinsparticle, coinsparticle.Parent)?.SetActive(true);
+            GameObject.SpawnPooled(coinsparticle, coinsparticle.Parent).SetActive(true);
     }
 
     public void OnTriggerStay(GameObject other) { }

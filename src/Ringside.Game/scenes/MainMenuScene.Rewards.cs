@@ -171,6 +171,8 @@ public static partial class MainMenuScene
             coin.GetComponent<UiImage>()!.Outline = new Color(0.6f, 0.4f, 0.05f);
         }
         burst.SetActive(false);
+        // Results come at most one per spin; two copies cover a burst still fading when the next one starts.
+        GameObject.Prewarm(burst, 2, parent);
         return burst;
     }
 }

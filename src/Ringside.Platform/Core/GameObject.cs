@@ -210,13 +210,13 @@ public sealed class GameObject
     /// A copy of an effect template from its pool: a copy put back earlier is shown again as if new, otherwise a
     /// new one is made. Destroying a pooled copy puts it back.
     /// </summary>
-    public static GameObject SpawnPooled(GameObject template) => Runtime.Current.Pool.Take(template, null, null);
+    public static GameObject SpawnPooled(GameObject template, GameObject? parent = null) => Runtime.Current.Pool.Take(template, parent, null, null);
 
     public static GameObject SpawnPooled(GameObject template, Vector3 position, Quaternion rotation) =>
-        Runtime.Current.Pool.Take(template, position, rotation);
+        Runtime.Current.Pool.Take(template, null, position, rotation);
 
     /// <summary>Makes hidden pooled copies ahead (while a scene builds), so the first spawns in play make none.</summary>
-    public static void Prewarm(GameObject template, int count) => Runtime.Current.Pool.Prewarm(template, count);
+    public static void Prewarm(GameObject template, int count, GameObject? parent = null) => Runtime.Current.Pool.Prewarm(template, count, parent);
 
     public static void Destroy(GameObject obj) => obj.Runtime.Destroy(obj);
 

@@ -21,7 +21,8 @@ internal sealed class SpawnPool
 
     public SpawnPool(Runtime runtime) => this.runtime = runtime;
 
-    public GameObject Take(GameObject template, Vector3? position, Quaternion? rotation)
+    /// <summary>A copy at the template's place: under parent with the template's own local placement, or at the scene root.</summary>
+    public GameObject Take(GameObject template, GameObject? parent, Vector3? position, Quaternion? rotation)
     {
         var pool = PoolOf(template);
         while (pool.Idle.Count > 0)
@@ -37,21 +38,21 @@ internal sealed class SpawnPool
                 runtime.Destroy(copy);
                 continue;
             }
-            Restore(copy, template, position, rotation);
+            Restore(copy, template, parent, position, rotation);
             return copy;
         }
-        var made = runtime.Spawn(template, null, position, rotation);
+        var made = runtime.Spawn(template, parent, position, rotation);
         byCopy[made] = pool;
         return made;
     }
 
     /// <summary>Makes hidden copies until the pool holds count idle ones.</summary>
-    public void Prewarm(GameObject template, int count)
+    public void Prewarm(GameObject template, int count, GameObject? parent)
     {
         var pool = PoolOf(template);
         while (pool.Idle.Count < count)
         {
-            var made = runtime.Spawn(template, null, null, null);
+            var made = runtime.Spawn(template, parent, null, null);
             byCopy[made] = pool;
             made.SetActive(false);
             pool.Idle.Add(made);
@@ -98,12 +99,16 @@ internal sealed class SpawnPool
         return true;
     }
 
-    private static void Restore(GameObject copy, GameObject template, Vector3? position, Quaternion? rotation)
+    private static void Restore(GameObject copy, GameObject template, GameObject? parent, Vector3? position, Quaternion? rotation)
     {
         var t = copy.Transform;
         var from = template.Transform;
-        // Placed as a new copy would be: at the scene root, where the template stands in the world.
-        if (from.Parent != null)
+        // Placed as a new copy would be: under the parent asked for, or at the scene root where the template stands.
+        if (t.Parent != parent?.Transform)
+            t.SetParent(parent?.Transform, false);
+        else if (parent != null && t.SiblingIndex != parent.Transform.ChildCount - 1)
+            t.SetSiblingIndex(parent.Transform.ChildCount - 1); // drawn over its siblings, as a new copy is
+        if (parent == null && from.Parent != null)
         {
             t.LocalPosition = from.Position;
             t.LocalRotation = from.Rotation;
