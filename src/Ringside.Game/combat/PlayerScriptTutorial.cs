@@ -79,7 +79,7 @@ public partial class PlayerScriptTutorial : Component
             {
                 taptocontinue?.SetActive(false);
                 welcometext?.SetActive(true);
-                Show(jabcountdisplay, JabText, 0);
+                Show(jabcountdisplay, JabCounts, 0);
                 tutno = 1;
             }
             if (tutno == 2)
@@ -87,9 +87,17 @@ public partial class PlayerScriptTutorial : Component
         }
     }
 
-    private static void Show(UiLabel? label, string text, int count)
+    // Every lesson's counter texts, made once, so a counted punch builds no string.
+    private static readonly string[] JabCounts = Counts(JabText);
+    private static readonly string[] LeftCounts = Counts(LeftText);
+    private static readonly string[] RightCounts = Counts(RightText);
+    private static readonly string[] UpCounts = Counts(UpText);
+
+    private static string[] Counts(string text) => [text + "0/ 2)", text + "1/ 2)", text + "2/ 2)"];
+
+    private static void Show(UiLabel? label, string[] counts, int count)
     {
-        if (label != null) label.Text = text + count + "/ 2)";
+        if (label != null) label.Text = counts[count];
     }
 
     private Animator? Own => FightKit.Anim(GameObject);
@@ -110,7 +118,7 @@ public partial class PlayerScriptTutorial : Component
             handsanim?.SetActive(true);
             jabpunch();
             jabcount = 1;
-            Show(jabcountdisplay, JabText, 1);
+            Show(jabcountdisplay, JabCounts, 1);
         }
         else if (jabcount == 1)
         {
@@ -120,8 +128,8 @@ public partial class PlayerScriptTutorial : Component
             handsanimleftslide?.SetActive(true);
             jabpunch();
             jabcount = 2;
-            Show(jabcountdisplay, JabText, 2);
-            Show(leftslidedisplay, LeftText, 0);
+            Show(jabcountdisplay, JabCounts, 2);
+            Show(leftslidedisplay, LeftCounts, 0);
             tutno = 3;
         }
     }
@@ -161,7 +169,7 @@ public partial class PlayerScriptTutorial : Component
             Own?.Play("Ragepunchright");
             CallLater("ragerightgethit", 0.2f);
             leftslidecount = 1;
-            Show(leftslidedisplay, LeftText, 1);
+            Show(leftslidedisplay, LeftCounts, 1);
         }
         else if (leftslidecount == 1)
         {
@@ -173,8 +181,8 @@ public partial class PlayerScriptTutorial : Component
             Own?.Play("Ragepunchright");
             CallLater("ragerightgethit", 0.2f);
             leftslidecount = 2;
-            Show(leftslidedisplay, LeftText, 2);
-            Show(rightslidedisplay, RightText, 0);
+            Show(leftslidedisplay, LeftCounts, 2);
+            Show(rightslidedisplay, RightCounts, 0);
             tutno = 4;
         }
     }
@@ -189,7 +197,7 @@ public partial class PlayerScriptTutorial : Component
             Own?.Play("ragepunchleft");
             CallLater("rageleftgethit", 0.2f);
             rightslidecount = 1;
-            Show(rightslidedisplay, RightText, 1);
+            Show(rightslidedisplay, RightCounts, 1);
         }
         else if (rightslidecount == 1)
         {
@@ -200,8 +208,8 @@ public partial class PlayerScriptTutorial : Component
             Own?.Play("ragepunchleft");
             CallLater("rageleftgethit", 0.2f);
             rightslidecount = 2;
-            Show(rightslidedisplay, RightText, 2);
-            Show(upslidedisplay, UpText, 0);
+            Show(rightslidedisplay, RightCounts, 2);
+            Show(upslidedisplay, UpCounts, 0);
             tutno = 5;
         }
     }
@@ -217,7 +225,7 @@ public partial class PlayerScriptTutorial : Component
             // The first up-swipe lands later than the second; kept as the lesson was tuned.
             CallLater("ragestraightgethit", 0.5f);
             upslidecount = 1;
-            Show(upslidedisplay, UpText, 1);
+            Show(upslidedisplay, UpCounts, 1);
         }
         else if (upslidecount == 1)
         {
@@ -228,7 +236,7 @@ public partial class PlayerScriptTutorial : Component
             Own?.Play("ragepunchstraighthook");
             CallLater("ragestraightgethit", 0.2f);
             upslidecount = 2;
-            Show(upslidedisplay, UpText, 2);
+            Show(upslidedisplay, UpCounts, 2);
             tutno = 6;
             Ragepunchobject?.SetActive(true);
             handsragepunch?.SetActive(true);

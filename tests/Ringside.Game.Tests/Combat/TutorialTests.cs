@@ -44,6 +44,39 @@ public class TutorialTests
     }
 
     [Fact]
+    public void Counting_the_lessons_punches_builds_no_text()
+    {
+        // A runtime one-off (compiling under load) can land in any frame, so the walk runs twice and only
+        // what both walks allocate is the lessons' own.
+        long Walked()
+        {
+            using var w = new Walk();
+            w.Game.Runtime.Log.Keep = false;
+            w.Game.Audio.Record = false;
+            long bytes = 0;
+            void Counted(float dx, float dy)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                w.Drag(dx, dy);
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                w.Game.AdvanceSeconds(1.5);
+            }
+            Counted(0, 0);
+            w.Game.Click("touchtocontinue");
+            foreach (var (dx, dy) in new[] { (0f, 0f), (-200f, 0f), (200f, 0f), (0f, 150f) })
+            {
+                Counted(dx, dy);
+                Counted(dx, dy);
+            }
+            Assert.Equal(6, PlayerScriptTutorial.tutno);
+            Assert.Equal("slide up to do straight hook Tryit twice.(2/ 2)", w.Label("upslidedisplay"));
+            return bytes;
+        }
+        long first = Walked();
+        Assert.Equal(0, Math.Min(first, Walked()));
+    }
+
+    [Fact]
     public void The_tutorial_walks_from_the_first_press_to_the_completion_panel_and_on_to_the_menu()
     {
         using var w = new Walk();
