@@ -45,6 +45,12 @@ internal static class WindowHost
         runtime.MakeCurrent();
         if (ReferenceScene.Is(options.BenchScene))
             return RunReference(session, options.BenchScene!);
+        if (options.BenchScene is { } asked && !runtime.SceneCatalog.Has(asked))
+        {
+            // A mistyped name would otherwise measure the loader under the wrong label.
+            Console.Error.WriteLine($"ringside: --bench-scene: there is no scene named '{asked}'");
+            return 2;
+        }
         window.OpenAudio(runtime);
         var stats = new FrameStats();
         var allocations = new FrameAllocations();
@@ -53,7 +59,7 @@ internal static class WindowHost
             window.Phases = new FramePhases();
         var clock = Stopwatch.StartNew();
         double last = 0;
-        var scene = options.BenchScene is { } s && runtime.SceneCatalog.Has(s) ? s : session.FirstScene;
+        var scene = options.BenchScene ?? session.FirstScene;
         bool loaded = false, lastLoaded = false;
         runtime.SceneStarted += _ => loaded = true;
         session.Start(scene);

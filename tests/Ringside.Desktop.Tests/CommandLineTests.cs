@@ -108,6 +108,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("--screenshot", "shot.png", "warning: --screenshot is ignored with --headless")]
     [InlineData("--bench", null, "warning: --bench is ignored with --headless")]
+    [InlineData("--bench-scene", "MainMenu", "warning: --bench-scene is ignored with --headless")]
     [InlineData("--now", "9999-12-31T23:59:59Z", null)]
     public void Headless_runs_say_what_they_ignore_and_run_to_the_calendars_end(string option, string? value, string? warning)
     {
@@ -124,6 +125,24 @@ public sealed class CommandLineTests
             if (warning != null)
                 Assert.Contains(warning, err);
             Assert.False(File.Exists(Path.Combine(dir, "shot.png")));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_window_run_asked_for_a_scene_that_does_not_exist_says_so_and_exits_2()
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+            var (code, _, err) = Executable.Run(new[] { "--seconds", "20", "--bench-scene", "MainMneu", "--data-dir", Path.Combine(dir, "data") },
+                underXvfb: !display);
+            Assert.True(code == 2, $"exit code {code}: {err}");
+            Assert.Contains("no scene named 'MainMneu'", err);
         }
         finally
         {

@@ -122,6 +122,8 @@ public sealed class GameSession : IDisposable
             Console.Error.WriteLine("warning: --screenshot is ignored with --headless: there is no window to capture");
         if (Options.Bench)
             Console.Error.WriteLine("warning: --bench is ignored with --headless: it measures the window");
+        if (Options.BenchScene != null)
+            Console.Error.WriteLine("warning: --bench-scene is ignored with --headless: it picks the window's first scene");
         Start(FirstScene);
         long frames = 0;
         if (Options.Frames == null && Options.Seconds == null && Script == null)
