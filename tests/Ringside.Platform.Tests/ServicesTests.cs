@@ -38,6 +38,12 @@ public class ServicesTests
         src.Stop();
 
         Assert.Equal(new[] { "play Beep 1", "shot Beep", "stop", "shot Beep", "stop" }, device.Calls);
+
+        // Plays while hidden are the muted game's normal case: one warning for the source, however many plays.
+        src.GameObject.SetActive(false);
+        for (int i = 0; i < 5; i++)
+            src.Play();
+        Assert.Single(w.Runtime.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.StartsWith("Can not play the audio source of hidden object beep"));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ public sealed class AudioSource : Component
     private float volume = 1f;
     private double startedAt = -1;
     private bool oneShots;
+    private bool toldHidden;
 
     public AudioClip? Clip { get; set; }
 
@@ -58,7 +59,11 @@ public sealed class AudioSource : Component
             return;
         if (!GameObject.ActiveInHierarchy)
         {
-            DebugLog.Warning($"Can not play the audio source of hidden object {GameObject.Name}");
+            // Hiding a sound's object is also how a game mutes it, so every punch with the sound off lands here:
+            // said once per source, not once per play.
+            if (!toldHidden)
+                DebugLog.Warning($"Can not play the audio source of hidden object {GameObject.Name} (said once per source)");
+            toldHidden = true;
             return;
         }
         startedAt = GameObject.Runtime.Clock.RealTime;
