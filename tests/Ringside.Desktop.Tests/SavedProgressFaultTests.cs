@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text.Json;
 using Ringside.Platform;
 
@@ -7,6 +8,7 @@ namespace Ringside.Desktop.Tests;
 /// The game started as a player would, each time on saved progress with a fault of the data folder: the
 /// exit code, what it says, the keys it loaded and that the database is still there with its keys.
 /// </summary>
+[UnsupportedOSPlatform("windows")]
 public sealed class SavedProgressFaultTests
 {
     private const int Coins = 4321;

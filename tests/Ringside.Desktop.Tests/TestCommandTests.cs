@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 
 namespace Ringside.Desktop.Tests;
 
@@ -6,6 +7,7 @@ namespace Ringside.Desktop.Tests;
 /// The test command's package step on a machine that lacks the display packages. Stand-ins for
 /// dpkg-query, apt-get, id and sudo come first on PATH, so nothing is really installed.
 /// </summary>
+[UnsupportedOSPlatform("windows")]
 public sealed class TestCommandTests
 {
     public static TheoryData<string, bool, string, string, int, string, string> Machines => new()
