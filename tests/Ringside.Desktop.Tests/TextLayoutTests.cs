@@ -30,6 +30,21 @@ public sealed class TextLayoutTests
         Assert.All(l.Lines, b => Assert.Contains((byte)0, b));
     }
 
+    // Ten characters to a 100 px line.
+    [Theory]
+    [InlineData("kept as /home/al/.local/share/ringside/saved.db.", new[] { "kept as", "/home/al/", ".local/", "share/", "ringside/", "saved.db." })]
+    [InlineData("as saved-keys.db.corrupt-2026 now", new[] { "as", "saved-", "keys.db.co", "rrupt-2026", "now" })]
+    [InlineData("/abcdefghijklmn", new[] { "/abcdefghi", "jklmn" })]
+    [InlineData("short words stay", new[] { "short", "words stay" })]
+    [InlineData("a\uD83D\uDE00\uD83D\uDE00\uD83D\uDE00\uD83D\uDE00\uD83D\uDE00", new[] { "a\uD83D\uDE00\uD83D\uDE00\uD83D\uDE00\uD83D\uDE00", "\uD83D\uDE00" })]
+    public void Words_too_long_for_a_line_are_cut_when_asked(string text, string[] expected)
+    {
+        var l = new TextLayout();
+        l.Build(text, 1, 20, 100, false, true, Measure, breakWords: true);
+        Assert.Equal(expected, Lines(l));
+        Assert.Equal(text.Replace(" ", ""), string.Concat(Lines(l)).Replace(" ", ""));
+    }
+
     [Fact]
     public void A_new_text_of_the_same_length_is_laid_out_without_allocating()
     {
@@ -105,6 +120,9 @@ public sealed class TextLayoutTests
         Assert.False(l.Matches(label, 24, 100, false));
         Assert.False(l.Matches(label, 20, 150, false));
         Assert.False(l.Matches(label, 20, 100, true));
+        label.BreakLongWords = true;
+        Assert.False(l.Matches(label, 20, 100, false), "cutting long words lays the text out anew");
+        label.BreakLongWords = false;
         label.Text = "Fight!";
         Assert.False(l.Matches(label, 20, 100, false));
     }

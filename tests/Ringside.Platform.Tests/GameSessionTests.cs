@@ -101,6 +101,8 @@ public class GameSessionTests
         Assert.True(notice.GameObject.ActiveInHierarchy);
         Assert.Contains("could not be read", notice.Text);
         Assert.Contains(aside, notice.Text);
+        // The path is one long word: in a narrow window it must be cut, not run off the sides.
+        Assert.True(notice.GameObject.GetComponentInChildren<UiLabel>()!.BreakLongWords);
     }
 
     [Fact]

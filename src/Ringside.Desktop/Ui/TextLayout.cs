@@ -19,6 +19,7 @@ internal sealed class TextLayout
     public float WrapWidth;
     public bool Bold;
     public bool Wrap;
+    public bool BreakWords;
 
     /// <summary>Each line's UTF-8 bytes up to a NUL; an array may be longer than its line.</summary>
     public readonly List<byte[]> Lines = new(2);
@@ -37,17 +38,21 @@ internal sealed class TextLayout
     public float Height => Lines.Count * LineHeight;
 
     public bool Matches(UiLabel label, float fontPixels, float wrapWidth, bool bold) =>
-        Version == label.Version && FontPixels == fontPixels && Bold == bold && Wrap == label.Wrap
+        Version == label.Version && FontPixels == fontPixels && Bold == bold && Wrap == label.Wrap && BreakWords == label.BreakLongWords
         && (!label.Wrap || MathF.Abs(WrapWidth - wrapWidth) < 0.5f);
 
-    /// <summary>Breaks text into lines no wider than wrapWidth (when wrapping); a word too long keeps its own line.</summary>
-    public void Build(string text, int version, float fontPixels, float wrapWidth, bool bold, bool wrap, Measure measure)
+    /// <summary>
+    /// Breaks text into lines no wider than wrapWidth (when wrapping). A word too long keeps its own line, unless
+    /// breakWords: then it is cut, after a path's slash or a dash where one fits.
+    /// </summary>
+    public void Build(string text, int version, float fontPixels, float wrapWidth, bool bold, bool wrap, Measure measure, bool breakWords = false)
     {
         Version = version;
         FontPixels = fontPixels;
         WrapWidth = wrapWidth;
         Bold = bold;
         Wrap = wrap;
+        BreakWords = breakWords;
         spare.AddRange(Lines);
         Lines.Clear();
         Widths.Clear();
@@ -81,13 +86,13 @@ internal sealed class TextLayout
             int wordEnd = space < 0 ? paragraph.Length : wordStart + space;
             if (lineEnd == lineStart)
             {
-                lineStart = wordStart;
+                lineStart = BreakWord(paragraph, wordStart, wordEnd, wrapWidth, measure);
                 lineEnd = wordEnd;
             }
             else if (Width(paragraph[lineStart..wordEnd], measure) > wrapWidth + 0.5f)
             {
                 Add(paragraph[lineStart..lineEnd], measure);
-                lineStart = wordStart;
+                lineStart = BreakWord(paragraph, wordStart, wordEnd, wrapWidth, measure);
                 lineEnd = wordEnd;
             }
             else
@@ -97,6 +102,44 @@ internal sealed class TextLayout
             wordStart = wordEnd + 1;
         }
         Add(paragraph[lineStart..lineEnd], measure);
+    }
+
+    /// <summary>
+    /// With breakWords, adds the leading pieces of a word too long for a line as lines of their own; returns where
+    /// the rest of the word starts (the word's start when it fits or is not to be broken).
+    /// </summary>
+    private int BreakWord(ReadOnlySpan<char> paragraph, int start, int end, float wrapWidth, Measure measure)
+    {
+        if (!BreakWords)
+            return start;
+        while (end - start > 1 && Width(paragraph[start..end], measure) > wrapWidth + 0.5f)
+        {
+            // The longest piece that fits, found by halving: widths grow with length. At least one character.
+            int lo = start + 1, hi = end - 1;
+            while (lo < hi)
+            {
+                int mid = (lo + hi + 1) / 2;
+                if (Width(paragraph[start..mid], measure) <= wrapWidth + 0.5f)
+                    lo = mid;
+                else
+                    hi = mid - 1;
+            }
+            int cut = lo;
+            if (char.IsHighSurrogate(paragraph[cut - 1]) && cut - 1 > start)
+                cut--;
+            else if (char.IsHighSurrogate(paragraph[cut - 1]))
+                cut++;
+            // A path reads best cut after a folder's slash, a file name after a dash.
+            var piece = paragraph[(start + 1)..cut];
+            int soft = piece.LastIndexOfAny('/', '\\');
+            if (soft < 0)
+                soft = piece.LastIndexOf('-');
+            if (soft >= 0)
+                cut = start + 1 + soft + 1;
+            Add(paragraph[start..cut], measure);
+            start = cut;
+        }
+        return start;
     }
 
     private float Width(ReadOnlySpan<char> text, Measure measure)

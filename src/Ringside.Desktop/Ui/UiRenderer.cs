@@ -282,7 +282,7 @@ internal sealed class UiRenderer : IDisposable
     {
         measurePx = px;
         measureBold = label.Bold;
-        layout.Build(label.Text, label.Version, px, width, label.Bold, label.Wrap, measureLine);
+        layout.Build(label.Text, label.Version, px, width, label.Bold, label.Wrap, measureLine, label.BreakLongWords);
     }
 
     internal static RColor ToRaylib(PColor c) => new(c.R8, c.G8, c.B8, c.A8);

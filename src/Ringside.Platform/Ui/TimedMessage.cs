@@ -14,7 +14,7 @@ public abstract class TimedMessage : Component
 
     /// <summary>Builds the canvas, the box (placed by the caller through its rectangle) and the label, and starts the time.</summary>
     protected static (T View, UiRect Box) Build<T>(string name, int sortOrder, string text, float seconds, Color color, float cornerRadius,
-        float fontSize, float margin = 0) where T : TimedMessage, new()
+        float fontSize, float margin = 0, bool breakLongWords = false) where T : TimedMessage, new()
     {
         var root = new GameObject(name);
         root.AddComponent<Canvas>().SortOrder = sortOrder;
@@ -32,6 +32,7 @@ public abstract class TimedMessage : Component
         label.Text = text;
         label.FontSize = fontSize;
         label.Color = Color.White;
+        label.BreakLongWords = breakLongWords;
         var view = root.AddComponent<T>();
         view.Text = text;
         view.left = seconds;

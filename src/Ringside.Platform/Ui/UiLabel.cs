@@ -40,6 +40,9 @@ public sealed class UiLabel : Component
 
     public bool Wrap { get; set; } = true;
 
+    /// <summary>A word too long for a line (a file path) is cut to fit instead of running past the rectangle.</summary>
+    public bool BreakLongWords { get; set; }
+
     /// <summary>Drawn shadow behind the text, for legibility over the 3D view.</summary>
     public bool Shadow { get; set; } = true;
 }
