@@ -7,7 +7,7 @@ namespace Ringside.Desktop.Tests;
 public sealed class TextLayoutTests
 {
     // Ten pixels a character keeps the arithmetic readable.
-    private static float Measure(ReadOnlySpan<byte> utf8) => Encoding.UTF8.GetCharCount(utf8[..^1]) * 10;
+    private static float Measure(ReadOnlySpan<byte> utf8, float px) => Encoding.UTF8.GetCharCount(utf8[..^1]) * 10;
 
     // A line's bytes run up to its NUL; the array may have room after it.
     private static string[] Lines(TextLayout l) => l.Lines.Select(b => Encoding.UTF8.GetString(b, 0, Array.IndexOf(b, (byte)0))).ToArray();
@@ -28,6 +28,26 @@ public sealed class TextLayoutTests
         l.Build(text, 1, 20, width, false, wrap, Measure);
         Assert.Equal(expected, Lines(l));
         Assert.All(l.Lines, b => Assert.Contains((byte)0, b));
+    }
+
+    // Half the size a character, and a little more for the line: widths that do not scale exactly with size.
+    private static float Scaled(ReadOnlySpan<byte> utf8, float px) => Encoding.UTF8.GetCharCount(utf8[..^1]) * px / 2 + 5;
+
+    [Theory]
+    [InlineData("WWWWWWWWW", 20)]
+    [InlineData("WWWWWWWWWWWWWWWW", 11)]
+    [InlineData("Ace Sugar Ray Robinson Junior", 20)]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", 6)]
+    public void Text_shrunk_to_fit_takes_the_largest_whole_size_that_fits(string text, float expected)
+    {
+        var l = new TextLayout();
+        bool wrap = text.Contains(' ');
+        l.Build(text, 1, 20, 100, false, wrap, Scaled, fit: true);
+        Assert.Equal(expected, l.FontPixels);
+        Assert.Equal(20, l.AskedPixels);
+        if (expected > 6)
+            Assert.All(l.Widths, w => Assert.True(w <= 100.5f, $"a line of {w} px"));
+        Assert.Equal(wrap ? 4 : 1, l.Lines.Count);
     }
 
     // Ten characters to a 100 px line.
@@ -123,6 +143,13 @@ public sealed class TextLayoutTests
         label.BreakLongWords = true;
         Assert.False(l.Matches(label, 20, 100, false), "cutting long words lays the text out anew");
         label.BreakLongWords = false;
+        label.ShrinkToFit = true;
+        Assert.False(l.Matches(label, 20, 100, false), "shrinking to fit lays the text out anew");
+        l.Build(label.Text, label.Version, 20, 10, false, label.Wrap, Measure, fit: true);
+        Assert.True(l.FontPixels < 20);
+        Assert.True(l.Matches(label, 20, 10, false), "a shrunk layout still answers to the asked size");
+        label.ShrinkToFit = false;
+        l.Build(label.Text, label.Version, 20, 100, false, label.Wrap, Measure);
         label.Text = "Fight!";
         Assert.False(l.Matches(label, 20, 100, false));
     }

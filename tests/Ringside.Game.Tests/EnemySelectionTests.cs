@@ -154,5 +154,9 @@ public class EnemySelectionTests
         game.Frame();
         Assert.Equal("Kid Lightning", game.Keys.GetString("PlayerName"));
         Assert.Equal("Kid Lightning", game.Component<PlayerNameScript>("PlayerNameField").playername);
+
+        // Sixteen letters of a typed name can be wider than the field and the ready band: they shrink to fit.
+        foreach (var name in new[] { "PlayerNameText", "PlayerReadyCaptionName" })
+            Assert.True(game.Component<UiLabel>(name) is { ShrinkToFit: true, Wrap: false }, name);
     }
 }

@@ -11,15 +11,21 @@ namespace Ringside.Desktop;
 /// </summary>
 internal sealed class TextLayout
 {
-    /// <summary>Width in pixels of NUL-terminated UTF-8 text.</summary>
-    public delegate float Measure(ReadOnlySpan<byte> utf8);
+    /// <summary>Width in pixels of NUL-terminated UTF-8 text drawn at a size.</summary>
+    public delegate float Measure(ReadOnlySpan<byte> utf8, float fontPixels);
 
     public int Version = -1;
+    /// <summary>The size the lines are laid out and drawn at: the asked size, or less when the text was shrunk to fit.</summary>
     public float FontPixels;
+    public float AskedPixels;
     public float WrapWidth;
     public bool Bold;
     public bool Wrap;
     public bool BreakWords;
+    public bool Fit;
+
+    // Text shrunk to fit is drawn no smaller than this.
+    private const float MinFitPixels = 6;
 
     /// <summary>Each line's UTF-8 bytes up to a NUL; an array may be longer than its line.</summary>
     public readonly List<byte[]> Lines = new(2);
@@ -38,21 +44,47 @@ internal sealed class TextLayout
     public float Height => Lines.Count * LineHeight;
 
     public bool Matches(UiLabel label, float fontPixels, float wrapWidth, bool bold) =>
-        Version == label.Version && FontPixels == fontPixels && Bold == bold && Wrap == label.Wrap && BreakWords == label.BreakLongWords
+        Version == label.Version && AskedPixels == fontPixels && Bold == bold && Wrap == label.Wrap && BreakWords == label.BreakLongWords
+        && Fit == label.ShrinkToFit
         && (!label.Wrap || MathF.Abs(WrapWidth - wrapWidth) < 0.5f);
 
     /// <summary>
     /// Breaks text into lines no wider than wrapWidth (when wrapping). A word too long keeps its own line, unless
-    /// breakWords: then it is cut, after a path's slash or a dash where one fits.
+    /// breakWords: then it is cut, after a path's slash or a dash where one fits. With fit, text still wider than
+    /// wrapWidth is laid out again at smaller whole sizes until it fits.
     /// </summary>
-    public void Build(string text, int version, float fontPixels, float wrapWidth, bool bold, bool wrap, Measure measure, bool breakWords = false)
+    public void Build(string text, int version, float fontPixels, float wrapWidth, bool bold, bool wrap, Measure measure,
+        bool breakWords = false, bool fit = false)
     {
         Version = version;
+        AskedPixels = fontPixels;
         FontPixels = fontPixels;
         WrapWidth = wrapWidth;
         Bold = bold;
         Wrap = wrap;
         BreakWords = breakWords;
+        Fit = fit;
+        LayOut(text, measure);
+        while (fit && FontPixels > MinFitPixels && Widest() > wrapWidth + 0.5f)
+        {
+            // Width grows about in step with size; whole sizes, and at least one smaller each time.
+            float smaller = MathF.Floor(FontPixels * wrapWidth / Widest());
+            FontPixels = MathF.Max(MinFitPixels, MathF.Min(FontPixels - 1, smaller));
+            LayOut(text, measure);
+        }
+    }
+
+    private float Widest()
+    {
+        float widest = 0;
+        for (int i = 0; i < Widths.Count; i++)
+            widest = MathF.Max(widest, Widths[i]);
+        return widest;
+    }
+
+    private void LayOut(string text, Measure measure)
+    {
+        float wrapWidth = WrapWidth;
         spare.AddRange(Lines);
         Lines.Clear();
         Widths.Clear();
@@ -64,7 +96,7 @@ internal sealed class TextLayout
             int end = feed < 0 ? text.Length : feed;
             int paragraphEnd = feed > pos && text[feed - 1] == '\r' ? feed - 1 : end;
             var paragraph = text.AsSpan(pos, paragraphEnd - pos);
-            if (wrap)
+            if (Wrap)
                 WrapParagraph(paragraph, wrapWidth, measure);
             else
                 Add(paragraph, measure);
@@ -149,7 +181,7 @@ internal sealed class TextLayout
             scratch = new byte[Math.Max(n, scratch.Length * 2)];
         int written = Encoding.UTF8.GetBytes(text, scratch);
         scratch[written] = 0;
-        return measure(scratch.AsSpan(0, written + 1));
+        return measure(scratch.AsSpan(0, written + 1), FontPixels);
     }
 
     private void Add(ReadOnlySpan<char> text, Measure measure)
@@ -171,7 +203,7 @@ internal sealed class TextLayout
         Encoding.UTF8.GetBytes(text, bytes);
         bytes[n - 1] = 0;
         Lines.Add(bytes);
-        Widths.Add(text.Length == 0 ? 0 : measure(bytes.AsSpan(0, n)));
+        Widths.Add(text.Length == 0 ? 0 : measure(bytes.AsSpan(0, n), FontPixels));
     }
 
     /// <summary>

@@ -222,13 +222,13 @@ internal sealed class UiRenderer : IDisposable
             return;
         if (MathF.Abs(rect.Transform.LocalScale.Y) < 1e-3f)
             return;
-        LayoutFor(label, rect, rect.ScreenRect.Width, out _);
+        LayoutFor(label, rect, rect.ScreenRect.Width);
     }
 
     /// <summary>The label's layout, laid out again if its text, size, wrap width or weight changed.</summary>
-    private TextLayout LayoutFor(UiLabel label, UiRect rect, float screenWidth, out float basePx)
+    private TextLayout LayoutFor(UiLabel label, UiRect rect, float screenWidth)
     {
-        basePx = MathF.Max(4, label.FontSize * rect.CanvasScale);
+        float basePx = MathF.Max(4, label.FontSize * rect.CanvasScale);
         float wrapWidth = screenWidth / MathF.Max(1e-3f, MathF.Abs(rect.Transform.LocalScale.X));
         var layout = layouts.GetValue(label, newLayout);
         if (!layout.Matches(label, basePx, wrapWidth, label.Bold))
@@ -244,8 +244,8 @@ internal sealed class UiRenderer : IDisposable
         if (scale < 1e-3f)
             return;
         UseFlat(false);
-        var layout = LayoutFor(label, rect, screenRect.Width, out float basePx);
-        float px = basePx * scale;
+        var layout = LayoutFor(label, rect, screenRect.Width);
+        float px = layout.FontPixels * scale;
         var color = ToRaylib(label.Color);
         float shadowOffset = MathF.Max(1, px * 0.06f);
         var shadow = new RColor((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f));
@@ -272,17 +272,15 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    // The size and face that measureLine measures in: set before each layout, so no closure is made per change.
-    private float measurePx;
+    // The face that measureLine measures in: set before each layout, so no closure is made per change.
     private bool measureBold;
 
-    private float MeasureLine(ReadOnlySpan<byte> utf8) => fonts.Measure(utf8, measurePx, measureBold);
+    private float MeasureLine(ReadOnlySpan<byte> utf8, float px) => fonts.Measure(utf8, px, measureBold);
 
     private void Relayout(TextLayout layout, UiLabel label, float px, float width)
     {
-        measurePx = px;
         measureBold = label.Bold;
-        layout.Build(label.Text, label.Version, px, width, label.Bold, label.Wrap, measureLine, label.BreakLongWords);
+        layout.Build(label.Text, label.Version, px, width, label.Bold, label.Wrap, measureLine, label.BreakLongWords, label.ShrinkToFit);
     }
 
     internal static RColor ToRaylib(PColor c) => new(c.R8, c.G8, c.B8, c.A8);

@@ -45,6 +45,9 @@ public static partial class MainMenuScene
         input.Placeholder = "Enter your name";
         var fieldText = UiKit.Label("PlayerNameText", field, "", UiKit.Center, Vector2.Zero, new Vector2(320, 56), 28,
             TextAlign.Left, new Color(0.1f, 0.1f, 0.12f));
+        // Sixteen wide letters are wider than the field: a long name is drawn smaller rather than past its edge.
+        fieldText.Wrap = false;
+        fieldText.ShrinkToFit = true;
         input.Label = fieldText;
         field.AddComponent<PlayerNameScript>();
 

@@ -144,6 +144,9 @@ public static partial class MainMenuScene
             .Bold = true;
         var label = UiKit.Label(name + "Name", band, "", UiKit.Bottom, new Vector2(0, 12), new Vector2(620, 64), 48);
         label.Bold = true;
+        // The player's own name can be wider than the band; it shrinks to fit on its one line.
+        label.Wrap = false;
+        label.ShrinkToFit = true;
         return label.GameObject;
     }
 

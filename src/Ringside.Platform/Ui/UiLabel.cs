@@ -43,6 +43,9 @@ public sealed class UiLabel : Component
     /// <summary>A word too long for a line (a file path) is cut to fit instead of running past the rectangle.</summary>
     public bool BreakLongWords { get; set; }
 
+    /// <summary>Text wider than the rectangle is drawn smaller until it fits (a name the player typed).</summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <summary>Drawn shadow behind the text, for legibility over the 3D view.</summary>
     public bool Shadow { get; set; } = true;
 }
