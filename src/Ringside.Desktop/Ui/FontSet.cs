@@ -71,7 +71,12 @@ internal sealed unsafe class FontSet : IDisposable
             Raylib.DrawTextPro(font, (sbyte*)p, pivotRaylib, pivotRaylib - topLeftRaylib, degrees, pixels, Spacing, color);
     }
 
-    private static int[] Codepoints()
+    /// <summary>
+    /// What the atlases hold: Latin-1 and the symbols the interface uses, then the rest of the Latin letters of
+    /// European names (Polish, Czech, Turkish, Romanian and the like), so that a typed name shows as typed. The
+    /// letters the interface draws come first: raylib finds a glyph by walking the table.
+    /// </summary>
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++)
@@ -80,6 +85,10 @@ internal sealed unsafe class FontSet : IDisposable
             list.Add(c);
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
             0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2665, 0x2713, 0x2714, 0x2716, 0x25B6, 0x25C0 });
+        for (int c = 0x100; c < 0x180; c++)
+            list.Add(c);
+        for (int c = 0x218; c < 0x21C; c++)
+            list.Add(c);
         return list.ToArray();
     }
 
