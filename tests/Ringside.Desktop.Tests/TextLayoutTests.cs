@@ -148,6 +148,11 @@ public sealed class TextLayoutTests
         l.Build(label.Text, label.Version, 20, 10, false, label.Wrap, Measure, fit: true);
         Assert.True(l.FontPixels < 20);
         Assert.True(l.Matches(label, 20, 10, false), "a shrunk layout still answers to the asked size");
+        label.Wrap = false;
+        l.Build(label.Text, label.Version, 20, 10, false, label.Wrap, Measure, fit: true);
+        Assert.True(l.Matches(label, 20, 10, false));
+        Assert.False(l.Matches(label, 20, 150, false), "a line fitted to its width is fitted again to a new one");
+        label.Wrap = true;
         label.ShrinkToFit = false;
         l.Build(label.Text, label.Version, 20, 100, false, label.Wrap, Measure);
         label.Text = "Fight!";

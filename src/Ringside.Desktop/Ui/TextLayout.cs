@@ -46,7 +46,8 @@ internal sealed class TextLayout
     public bool Matches(UiLabel label, float fontPixels, float wrapWidth, bool bold) =>
         Version == label.Version && AskedPixels == fontPixels && Bold == bold && Wrap == label.Wrap && BreakWords == label.BreakLongWords
         && Fit == label.ShrinkToFit
-        && (!label.Wrap || MathF.Abs(WrapWidth - wrapWidth) < 0.5f);
+        // Text on one line is laid out anew for a new width only when it is fitted to it.
+        && (!(label.Wrap || label.ShrinkToFit) || MathF.Abs(WrapWidth - wrapWidth) < 0.5f);
 
     /// <summary>
     /// Breaks text into lines no wider than wrapWidth (when wrapping). A word too long keeps its own line, unless
