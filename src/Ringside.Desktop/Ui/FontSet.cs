@@ -85,8 +85,10 @@ internal sealed unsafe class FontSet : IDisposable
             list.Add(c);
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
             0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2665, 0x2713, 0x2714, 0x2716, 0x25B6, 0x25C0 });
+        // Not the Esperanto capital Ĵ, taller than the face's box: raylib warns of it at every size it loads.
         for (int c = 0x100; c < 0x180; c++)
-            list.Add(c);
+            if (c != 0x134)
+                list.Add(c);
         for (int c = 0x218; c < 0x21C; c++)
             list.Add(c);
         return list.ToArray();
