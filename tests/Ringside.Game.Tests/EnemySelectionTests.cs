@@ -142,6 +142,25 @@ public class EnemySelectionTests
     }
 
     [Fact]
+    public void The_name_typed_at_an_earlier_launch_is_in_the_field_and_stays_stored()
+    {
+        using var game = new GameFixture(presetKeys: s =>
+        {
+            s.SetInt("FirstTimeUser", 1);
+            s.SetString("PlayerName", "Kid Lightning");
+        }).Load();
+        game.Frame();
+        RingFlow.ToOpponentScreen(game);
+        game.AssertShown("OpponentSelection_UI");
+
+        Assert.Equal("Kid Lightning", game.Component<UiInputField>("PlayerNameField").Text);
+        Assert.Equal("Kid Lightning", game.Keys.GetString("PlayerName"));
+        game.Click("FightGameplay");
+        game.AdvanceSeconds(8);
+        Assert.Equal("Kid Lightning", game.Component<UiLabel>("PlayerReadyCaptionName").Text);
+    }
+
+    [Fact]
     public void Name_labels_show_the_stored_names_and_the_field_stores_the_player_name()
     {
         using var game = RingFlow.LaterLaunch();

@@ -43,6 +43,9 @@ public static partial class MainMenuScene
         UiKit.AddImage(field, new Color(1, 1, 1, 0.92f), ImageShape.Rounded, takesPointer: true);
         var input = field.AddComponent<UiInputField>();
         input.Placeholder = "Enter your name";
+        // The field's first text is the name stored at an earlier launch: the field stores what it holds every
+        // frame, so starting it empty would forget the player's name at each launch.
+        input.Text = SavedKeys.GetString("PlayerName", "");
         var fieldText = UiKit.Label("PlayerNameText", field, "", UiKit.Center, Vector2.Zero, new Vector2(320, 56), 28,
             TextAlign.Left, new Color(0.1f, 0.1f, 0.12f));
         // Sixteen wide letters are wider than the field: a long name is drawn smaller rather than past its edge.
