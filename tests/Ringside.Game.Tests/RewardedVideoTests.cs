@@ -54,6 +54,33 @@ public class RewardedVideoTests
     }
 
     [Fact]
+    public void A_double_click_on_the_coins_button_watches_the_video_it_opened()
+    {
+        using var game = ResultsGame.OnMainMenu(keys: k => k.SetInt("TotalCoins", 50));
+        game.Director().PlayerwinScene();
+        game.AdvanceSeconds(3);
+        Assert.True(game.Runtime.Ui.FindButton(nameof(GameManagerScript.WatchVideo), out var coins, out _));
+        // The upper left of the button, where the video's skip button shows.
+        var r = coins!.GameObject.GetComponent<UiRect>()!.ScreenRect;
+        var point = new System.Numerics.Vector2(r.X + r.Width * 0.25f, r.Y + r.Height * 0.75f);
+        var input = game.Runtime.Input;
+        for (int i = 0; i < 2; i++)
+        {
+            input.PressPointer(point);
+            game.AdvanceSeconds(0.08);
+            input.ReleasePointer(point);
+            game.AdvanceSeconds(0.12);
+        }
+        Assert.Equal(1, game.LoggedCount("watch video"));
+        Assert.NotNull(game.Runtime.FindObject("AdOverlay"));
+        game.AdvanceSeconds(1);
+        Assert.True(game.Runtime.Ui.HitTest(point)?.GetComponent<UiButton>()?.Calls(nameof(AdOverlay.SkipAdvert)), "the skip button lies under the point");
+        game.WatchToTheEnd();
+        Assert.Equal(150, game.Keys.GetInt("TotalCoins"));
+        Assert.False(game.Logged("The ad was skipped before reaching the end."));
+    }
+
+    [Fact]
     public void A_finished_video_runs_the_callback_once_and_then_the_continue_callback()
     {
         using var game = ResultsGame.OnMainMenu();
@@ -73,7 +100,7 @@ public class RewardedVideoTests
     {
         using var game = ResultsGame.OnMainMenu(keys: k => k.SetInt("TotalCoins", 0));
         game.Director().WatchVideo();
-        game.Frames(30);
+        game.AdvanceSeconds(1.5);
         Assert.Null(game.Runtime.FindObject("CloseAdvert"));
         game.Click(nameof(AdOverlay.SkipAdvert));
         game.AdvanceSeconds(6);

@@ -34,7 +34,12 @@ public class AdSimulationTests
         var results = new List<AdShowResult>();
         video.Show("rewardedVideo", results.Add);
         var overlay = video.Overlay!;
+        // The skip button shows after a second, so the second click of a double click cannot skip.
+        world.Seconds(0.5);
+        Assert.Null(world.Runtime.FindObject("SkipAdvert"));
+        overlay.SkipAdvert();
         world.Seconds(1);
+        Assert.NotNull(world.Runtime.FindObject("SkipAdvert"));
         overlay.CloseAdvert();
         Assert.Empty(results);
         if (skip)
@@ -43,7 +48,7 @@ public class AdSimulationTests
         }
         else
         {
-            world.Seconds(4.1);
+            world.Seconds(3.6);
             overlay.SkipAdvert();
             Assert.Empty(results);
             overlay.CloseAdvert();

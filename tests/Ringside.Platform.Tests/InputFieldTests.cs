@@ -78,4 +78,30 @@ public class InputFieldTests
             Assert.StartsWith("Ali", label.Text);
         }
     }
+    // The limit is 6 UTF-16 units; a boxing glove is one letter of two units.
+    [Theory]
+    [InlineData("Kid \U0001F94A", 1, "Kid ")]
+    [InlineData("Ab\U0001F94A\U0001F94A", 1, "Ab\U0001F94A")]
+    [InlineData("Kid", 2, "K")]
+    [InlineData("Abcde\U0001F94A", 0, "Abcde")]
+    [InlineData("Abcd\U0001F94AZ", 0, "Abcd\U0001F94A")]
+    public void Typing_and_backspace_never_leave_half_of_a_two_unit_letter(string typed, int backspaces, string expected)
+    {
+        var (w, field, _) = Make();
+        using (w)
+        {
+            var input = w.Runtime.Input;
+            input.PressPointer(new Vector2(640, 360));
+            w.Frames(1);
+            input.ReleasePointer(new Vector2(640, 360));
+            input.Type(typed);
+            w.Frames(1);
+            for (int i = 0; i < backspaces; i++)
+            {
+                input.PressKey(Key.Backspace);
+                w.Frames(1);
+            }
+            Assert.Equal(expected, field.Text);
+        }
+    }
 }

@@ -10,7 +10,14 @@ public sealed class AdOverlay : Component
 {
     public const int SortOrder = 1000;
 
+    /// <summary>
+    /// Seconds before a video's skip button shows: the second click of a double click on the button that opened
+    /// the video would otherwise land on it and throw the reward away.
+    /// </summary>
+    public const float SkipDelay = 1f;
+
     private float left;
+    private float shownFor;
     private bool skippable;
     private bool ended;
     private int shownSeconds = -1;
@@ -51,7 +58,7 @@ public sealed class AdOverlay : Component
         // does not push them past its edges.
         o.skipButton = Button("SkipAdvert", root, "Skip", new Vector2(0, 0.12f), new Vector2(153.6f, 0), o, nameof(SkipAdvert));
         o.closeButton = Button("CloseAdvert", root, "Close", new Vector2(1, 0.88f), new Vector2(-153.6f, 0), o, nameof(CloseAdvert));
-        o.skipButton.SetActive(skippable);
+        o.skipButton.SetActive(false);
         o.Refresh();
         GameObject.KeepAcrossScenes(root);
         return o;
@@ -60,7 +67,7 @@ public sealed class AdOverlay : Component
     /// <summary>The skip button: ends the video early, unwatched.</summary>
     public void SkipAdvert()
     {
-        if (skippable && !CanClose)
+        if (skippable && !CanClose && shownFor >= SkipDelay)
             End(false);
     }
 
@@ -75,7 +82,10 @@ public sealed class AdOverlay : Component
     {
         if (ended || left <= 0)
             return;
-        left -= GameClock.UnscaledDelta;
+        float dt = GameClock.UnscaledDelta;
+        left -= dt;
+        if (skippable && shownFor < SkipDelay && (shownFor += dt) >= SkipDelay && left > 0)
+            skipButton.SetActive(true);
         Refresh();
     }
 

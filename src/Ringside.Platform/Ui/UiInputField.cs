@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Ringside.Platform;
 
 /// <summary>A one-line text field: a click focuses it, typing and backspace edit, Enter ends editing.</summary>
@@ -19,15 +21,17 @@ public sealed class UiInputField : Component
         if (!Focused)
             return;
         var t = Text;
+        // A letter outside the basic plane is two UTF-16 units: backspace and the limit take or leave both,
+        // or the field would keep half a letter, which shows and stores as a replacement mark.
         for (int i = 0; i < input.Backspaces && t.Length > 0; i++)
-            t = t[..^1];
-        foreach (var ch in input.TypedText)
+            t = t[..^(t.Length > 1 && char.IsLowSurrogate(t[^1]) && char.IsHighSurrogate(t[^2]) ? 2 : 1)];
+        foreach (var rune in input.TypedText.EnumerateRunes())
         {
-            if (char.IsControl(ch))
+            if (Rune.IsControl(rune))
                 continue;
-            if (CharacterLimit > 0 && t.Length >= CharacterLimit)
+            if (CharacterLimit > 0 && t.Length + rune.Utf16SequenceLength > CharacterLimit)
                 break;
-            t += ch;
+            t += rune.ToString();
         }
         Text = t;
         if (input.KeyDown(Key.Enter) || input.KeyDown(Key.Escape))
