@@ -219,4 +219,34 @@ public class ScreenSwitchTests
         game.AssertShown("MainMenuUI");
         Assert.Equal(GameManagerScript.Gameplaytype.MainMenu, GameManagerScript.gameplaytype);
     }
+
+    [Theory]
+    [InlineData("characterCustomisation", "Carrierenable", "characterSelectionUI", "Carrer_UI", GameManagerScript.Gameplaytype.Quickplay)]
+    [InlineData("characterCustomisation", "Gymenable", "characterSelectionUI", "Gym_UI", GameManagerScript.Gameplaytype.Quickplay)]
+    [InlineData("Carrierenable", "StoreEnable", "Carrer_UI", "StoreUI", GameManagerScript.Gameplaytype.Carrier)]
+    [InlineData("Gymenable", "SpinnerEnable", "Gym_UI", "SpinnerUI", GameManagerScript.Gameplaytype.Gym)]
+    public void A_second_menu_button_clicked_while_the_first_switch_waits_does_nothing(string first, string second,
+        string opened, string notOpened, GameManagerScript.Gameplaytype mode)
+    {
+        using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1));
+        game.Load();
+        game.AdvanceSeconds(6);
+        Assert.True(game.Runtime.Ui.FindButton(second, out _, out var where));
+
+        game.Click(first);
+        game.AdvanceSeconds(0.4);
+        // The menu is still on view: a player's click lands where the second button shows.
+        game.AssertShown("MainMenuUI");
+        game.Runtime.Input.PressPointer(where);
+        game.Frame();
+        game.Runtime.Input.ReleasePointer(where);
+        game.Frame();
+        game.AdvanceSeconds(3);
+
+        game.AssertShown(opened);
+        game.AssertHidden(notOpened);
+        game.AssertHidden("LoadingScreen");
+        Assert.Equal(mode, GameManagerScript.gameplaytype);
+        Assert.False(game.IsShown("SwitchHold"));
+    }
 }

@@ -77,9 +77,23 @@ public class KeyValueStoreTests
             }
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
             Assert.Equal(writes + 200, store.DiskWrites);
+
+            // A frame's saves, committed together at its end, allocate nothing either.
+            before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 50; i < 100; i++)
+            {
+                store.BeginBatch();
+                store.SetInt(keys[0], i);
+                store.SetInt(keys[1], i % 3);
+                store.SetString(keys[2], (i & 1) == 0 ? "Ali" : "Kid Ćwik");
+                store.SetInt(keys[3], i);
+                store.EndBatch();
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(writes + 400, store.DiskWrites);
         }
         using var reopened = KeyValueStore.Open(path);
-        Assert.Equal((49, 1, "Kid Ćwik", 49), (reopened.GetInt(keys[0]), reopened.GetInt(keys[1]), reopened.GetString(keys[2]), reopened.GetInt(keys[3])));
+        Assert.Equal((99, 0, "Kid Ćwik", 99), (reopened.GetInt(keys[0]), reopened.GetInt(keys[1]), reopened.GetString(keys[2]), reopened.GetInt(keys[3])));
     }
 
     [Fact]
@@ -274,6 +288,57 @@ public class KeyValueStoreTests
             RefuseWrites(path, false);
         using var again = KeyValueStore.Open(path);
         Assert.Equal(onDisk, again.GetInt("TotalCoins"));
+    }
+
+    // A purchase in one frame: the balance goes down, then the item is owned.
+    private sealed class Purchase : Component
+    {
+        public string? Item;
+
+        protected override void OnFrame()
+        {
+            if (Item == null)
+                return;
+            SavedKeys.SetInt("TotalCoins", SavedKeys.GetInt("TotalCoins") - 500);
+            SavedKeys.SetInt(Item, 1);
+            Item = null;
+        }
+    }
+
+    private static (int Coins, int Gloves, int Shoes) OnDisk(string path)
+    {
+        using var store = KeyValueStore.Open(path);
+        return (store.GetInt("TotalCoins"), store.GetInt("gloves2"), store.GetInt("shoes2"));
+    }
+
+    [Fact]
+    public void What_a_frame_saves_reaches_the_disk_together_or_not_at_all()
+    {
+        using var dir = new TempDir();
+        var path = dir.File("keys.db");
+        using var world = new TestWorld(new RuntimeOptions { Store = KeyValueStore.Open(path) });
+        var store = world.Runtime.Store;
+        store.SetInt("TotalCoins", 1500);
+        var shop = world.Add<Purchase>("Shop");
+        // A disk that takes the balance's change but has no room for the item's new row, as a full disk can.
+        Sql(path, "CREATE TRIGGER no_room BEFORE INSERT ON saved_keys WHEN NEW.name = 'gloves2' BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;");
+
+        shop.Item = "gloves2";
+        world.Frames(1);
+        Assert.Equal((1000, 1), (store.GetInt("TotalCoins"), store.GetInt("gloves2")));
+        // A restart now finds neither half of the purchase: no coins paid for an item not owned.
+        Assert.Equal((1500, 0, 0), OnDisk(path));
+        Assert.Equal(new[] { "TotalCoins", "gloves2" }, store.PendingKeys.Order(StringComparer.Ordinal));
+        Assert.All(world.Errors(), e => Assert.Contains("disk is full", e));
+
+        // Room again: the next frame that saves anything takes the earlier purchase along.
+        Sql(path, "DROP TRIGGER no_room;");
+        world.Frames(1);
+        Assert.Equal((1500, 0, 0), OnDisk(path));
+        shop.Item = "shoes2";
+        world.Frames(1);
+        Assert.Equal((500, 1, 1), OnDisk(path));
+        Assert.Empty(store.PendingKeys);
     }
 
     [Theory]

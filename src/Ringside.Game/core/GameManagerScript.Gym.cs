@@ -7,11 +7,13 @@ public partial class GameManagerScript
 {
     public void Gymenable()
     {
+        HoldClicks();
         CallLater(nameof(Gymenabletest), 0.8f);
     }
 
     public void Gymenabletest()
     {
+        ReleaseClicks();
         LevelComplete.SetActive(false);
         RenderSettings.FogDensity = 0.05f;
         TimeUpUIdisable();

@@ -79,11 +79,13 @@ public partial class GameManagerScript
 
     public void characterCustomisation()
     {
+        HoldClicks();
         CallLater(nameof(characterCustomisationtest), 0.8f);
     }
 
     public void characterCustomisationtest()
     {
+        ReleaseClicks();
         RenderSettings.FogDensity = 0.05f;
         Stadiumstage.SetActive(false);
         HideMenuScreens();
@@ -95,6 +97,12 @@ public partial class GameManagerScript
         CSItems.SetActive(true);
         gymstage.SetActive(true);
     }
+
+    // The menu stays on view for the switch's 0.8 s. Its buttons (or the result's) must not start a second
+    // switch then: both second steps would run and leave two screens shown at once.
+    private void HoldClicks() => SwitchHold?.SetActive(true);
+
+    private void ReleaseClicks() => SwitchHold?.SetActive(false);
 
     public void charactercustomizeduIEnable()
     {

@@ -7,11 +7,13 @@ public partial class GameManagerScript
 {
     public void Carrierenable()
     {
+        HoldClicks();
         CallLater(nameof(Carrierenabletest), 0.8f);
     }
 
     public void Carrierenabletest()
     {
+        ReleaseClicks();
         RenderSettings.FogDensity = 0.05f;
         CustomizationCameraMovement.ut = CustomizationCameraMovement.upgradeType.Carrier;
         MainMenu.SetActive(false);

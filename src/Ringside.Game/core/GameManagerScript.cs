@@ -166,6 +166,10 @@ public partial class GameManagerScript : Component
     public GameObject opponentScript;
     public int timercount;
 
+    // Not one of the scene's own screens: a clear panel over every screen while a switch without a loading
+    // screen waits for its second step, so that a second menu button cannot start another switch meanwhile.
+    public GameObject? SwitchHold;
+
     public static GameManagerScript Instance => _instnace;
 
     private SoundSystem? soundSystem;

@@ -261,6 +261,10 @@ public static partial class MainMenuScene
         UiKit.Button("DiscountClose", offer, "Close", UiKit.Bottom, new Vector2(0, 24), new Vector2(220, 64), d, nameof(GameManagerScript.Cancel));
         d.discountonupgrades.SetActive(false);
 
+        // Clear, but it takes the pointer: the screen on view stays visible while a switch waits.
+        d.SwitchHold = UiKit.Panel("SwitchHold", ctx.OverlayCanvas, new Color(0, 0, 0, 0));
+        d.SwitchHold.SetActive(false);
+
         // In front of everything, so a switch's two seconds never show a half-built screen.
         d.LoadingScreen = UiKit.Panel("LoadingScreen", ctx.OverlayCanvas, new Color(0.03f, 0.03f, 0.06f, 1f));
         UiKit.Label("LoadingTitle", d.LoadingScreen, "RINGSIDE", UiKit.Center, new Vector2(0, 40), new Vector2(700, 110), 80, color: UiKit.AccentColor).Bold = true;

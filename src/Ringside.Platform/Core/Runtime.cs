@@ -583,6 +583,8 @@ public sealed class Runtime : IDisposable
     {
         MakeCurrent();
         inFrame = true;
+        // What a frame saves reaches the disk as one, so no half of a purchase or a claim is ever saved alone.
+        Store.BeginBatch();
         Clock.Advance(realDelta);
         try
         {
@@ -632,6 +634,7 @@ public sealed class Runtime : IDisposable
         FlushDestroyed();
         if (pendingScene != null)
             ApplySceneLoad();
+        Store.EndBatch();
         Input.BeginFrame();
     }
 

@@ -186,10 +186,18 @@ public sealed partial class KeyValueStore
         upsert.Parameters.Add("$int", SqliteType.Integer);
         upsert.Parameters.Add("$text", SqliteType.Text);
         upsert.Prepare();
-        if (raw.sqlite3_prepare_v2(connection.Handle, UpsertSql, out var stmt) == raw.SQLITE_OK)
-            upsertStatement = stmt;
-        else
-            stmt.Dispose();
+        upsertStatement = Prepared(UpsertSql);
+        beginStatement = Prepared("BEGIN;");
+        commitStatement = Prepared("COMMIT;");
+        rollbackStatement = Prepared("ROLLBACK;");
+    }
+
+    private sqlite3_stmt? Prepared(string sql)
+    {
+        if (raw.sqlite3_prepare_v2(connection!.Handle, sql, out var stmt) == raw.SQLITE_OK)
+            return stmt;
+        stmt.Dispose();
+        return null;
     }
 
     private const string UpsertSql = "INSERT INTO saved_keys(name, kind, int_value, text_value) VALUES ($name, $kind, $int, $text) " +
@@ -253,13 +261,16 @@ public sealed partial class KeyValueStore
         ints.Clear();
         texts.Clear();
         loadWarnings.Clear();
+        pending.Clear();
+        failed.Clear();
         IsReadOnly = false;
     }
 
     private void Close()
     {
-        upsertStatement?.Dispose();
-        upsertStatement = null;
+        foreach (var stmt in new[] { upsertStatement, beginStatement, commitStatement, rollbackStatement })
+            stmt?.Dispose();
+        upsertStatement = beginStatement = commitStatement = rollbackStatement = null;
         upsert?.Dispose();
         upsert = null;
         connection?.Dispose();
