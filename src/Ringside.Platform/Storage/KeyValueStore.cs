@@ -28,6 +28,7 @@ public sealed partial class KeyValueStore : IDisposable
     private sqlite3_stmt? rollbackStatement;
     private byte[] keyBytes = new byte[128];
     private byte[] textBytes = new byte[256];
+    private FileStream? runLock;
     private bool batching;
     private bool changedInBatch;
 
@@ -234,6 +235,8 @@ public sealed partial class KeyValueStore : IDisposable
     {
         RetryPending();
         Close();
+        runLock?.Dispose();
+        runLock = null;
     }
 }
 
