@@ -188,6 +188,24 @@ public class UiInputTests
         Assert.Equal(0, button.Clicks);
     }
 
+    // The first click lands on the back button; the pop-up then comes up under the pointer (or not) before the second.
+    [Theory]
+    [InlineData(true, 0.15, 740, "Back")] // a double click: the pop-up's button does not take its second half
+    [InlineData(true, 0.6, 740, "Back Popup")] // two clicks, slower than a double click
+    [InlineData(true, 0.15, 760, "Back Popup")] // quick, but somewhere else
+    [InlineData(false, 0.15, 740, "Back Back")] // a double click on one button clicks it twice
+    public void The_second_click_of_a_double_click_does_not_reach_a_button_the_first_brought_up(bool popup, double gap, float secondX, string expected)
+    {
+        using var w = new TestWorld();
+        var s = Build(w);
+        Tap(w, 740, 360);
+        s.Popup.SetActive(popup);
+        w.Seconds(gap);
+        Tap(w, secondX, 360);
+        Assert.Equal(expected.Split(' '), s.Menu.Calls);
+        Assert.Equal(expected.EndsWith("Popup"), s.Popup.GetComponent<UiButton>()!.Clicks == 1);
+    }
+
     [Fact]
     public void A_button_whose_method_throws_logs_the_fault_and_the_frame_goes_on()
     {

@@ -21,9 +21,20 @@ public sealed class UiSystem
     private UiInputField? focused;
     private UiButton? hovered;
     private bool scrolledSincePress;
+    private bool secondOfDoubleClick;
+    private UiButton? lastClicked;
+    private double lastClickTime;
+    private Vector2 lastClickPosition;
 
     /// <summary>Screen pixels a press may travel inside a scroll view and still count as a click.</summary>
     public float ClickSlop { get; set; } = 12f;
+
+    /// <summary>
+    /// Seconds after a click in which a press on the same spot is the second half of a double click. Such a press does
+    /// not reach a button other than the one clicked: that button has just come up under the pointer, in place of the one
+    /// the player meant, and would otherwise take a click the player never gave it.
+    /// </summary>
+    public float DoubleClickSeconds { get; set; } = 0.5f;
 
     internal void Register(Canvas c)
     {
@@ -229,6 +240,8 @@ public sealed class UiSystem
         {
             pressed = over;
             PointerTaken = FindUp<UiButton>(over) is { } taker && taker.Enabled && !taker.PassesPressThrough;
+            secondOfDoubleClick = Owner != null && lastClicked != null && FindUp<UiButton>(over) is { } under && under != lastClicked
+                && Now - lastClickTime < DoubleClickSeconds && Vector2.Distance(p, lastClickPosition) <= ClickSlop;
             scrolledSincePress = false;
             pressPosition = p;
             lastPointer = p;
@@ -238,7 +251,7 @@ public sealed class UiSystem
             focused = field;
             if (field != null)
                 field.Focused = true;
-            if (FindUp<UiButton>(over) is { } b && b.Interactable && b.Enabled)
+            if (FindUp<UiButton>(over) is { } b && b.Interactable && b.Enabled && !secondOfDoubleClick)
                 b.Pressed = true;
             SendToHandlers(over, PointerPhase.Press, new PointerEvent(p, Vector2.Zero, pressPosition));
         }
@@ -268,8 +281,13 @@ public sealed class UiSystem
             if (b != null)
             {
                 b.Pressed = false;
-                if (b.GameObject.ActiveInHierarchy && b.Enabled && !scrolledSincePress && FindUp<UiButton>(HitTest(p)) == b)
+                if (b.GameObject.ActiveInHierarchy && b.Enabled && !scrolledSincePress && !secondOfDoubleClick && FindUp<UiButton>(HitTest(p)) == b)
+                {
+                    lastClicked = b;
+                    lastClickTime = Now;
+                    lastClickPosition = p;
                     b.Click();
+                }
             }
         }
 
@@ -287,6 +305,8 @@ public sealed class UiSystem
                 focused.Edit(input);
         }
     }
+
+    private double Now => Owner?.Clock.RealTime ?? 0;
 
     private static T? FindUp<T>(GameObject? obj) where T : class
     {
@@ -340,5 +360,6 @@ public sealed class UiSystem
         pressed = null;
         focused = null;
         hovered = null;
+        lastClicked = null;
     }
 }

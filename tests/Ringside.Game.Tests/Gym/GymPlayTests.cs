@@ -121,6 +121,29 @@ public class GymPlayTests
     }
 
     [Fact]
+    public void A_double_click_on_done_after_a_workout_does_not_start_the_workout_under_it()
+    {
+        using var game = AtGymMenu();
+        game.Click(nameof(GameManagerScript.GymWeighlifting));
+        Assert.True(game.RunUntil(() => game.IsShown("timeupweight"), 40), "the workout never ended");
+        var done = game.Object("timeupweightDone").GetComponent<UiRect>()!.ScreenRect.Center;
+        var input = game.Runtime.Input;
+        for (int i = 0; i < 2; i++)
+        {
+            input.PressPointer(done);
+            game.AdvanceSeconds(0.08);
+            input.ReleasePointer(done);
+            game.AdvanceSeconds(0.12);
+        }
+        game.AssertShown("Gym_UI");
+        Assert.True(game.Runtime.Ui.HitTest(done)?.GetComponent<UiButton>()?.Calls(nameof(GameManagerScript.punchbaghit)), "the punch bag's card lies under Done");
+        game.AdvanceSeconds(2.5);
+        game.AssertHidden("punchbagdisplay");
+        game.AssertHidden("punchbagui");
+        Assert.Equal(1, game.Keys.GetInt("punchbaglift"));
+    }
+
+    [Fact]
     public void The_lift_count_shows_the_countdown_the_lift_and_the_rest_in_turn()
     {
         using var game = AtGymMenu();
