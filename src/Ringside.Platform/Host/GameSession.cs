@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Ringside.Platform;
@@ -10,6 +11,8 @@ public sealed class GameSession : IDisposable
 {
     private readonly LogFile logFile;
     private readonly UnhandledExceptionEventHandler onCrash;
+    private readonly PosixSignalRegistration[] stopSignals;
+    private int stopsAsked;
 
     public GameSession(RunOptions options, Action<Runtime, RunOptions> install, string firstScene)
     {
@@ -50,6 +53,12 @@ public sealed class GameSession : IDisposable
             logFile.Flush();
         };
         AppDomain.CurrentDomain.UnhandledException += onCrash;
+        stopSignals = new[]
+        {
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnStopSignal),
+        };
         foreach (var (level, text) in early)
             Runtime.Log.Write(level, text, 0);
         install(Runtime, options);
@@ -72,6 +81,17 @@ public sealed class GameSession : IDisposable
         || Script?.Failure != null
         || (Options.Frames is { } f && frames >= f)
         || (Options.Seconds is { } s && seconds >= s - 1e-9);
+
+    // A polite stop (a logout, kill, Ctrl+C, a closed terminal) ends the run after its frame, as the quit button
+    // does, so the log's last lines, the saves still pending and the asked-for dump and screenshot are written.
+    // A second one is not held back, for a run that no longer reaches the end of a frame.
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        if (Interlocked.Increment(ref stopsAsked) > 1)
+            return;
+        context.Cancel = true;
+        Runtime.App.Quit();
+    }
 
     /// <summary>Loads the first scene and, when the saved progress was lost or cannot be saved in this run, tells the player.</summary>
     public void Start(string scene)
@@ -148,6 +168,8 @@ public sealed class GameSession : IDisposable
         // The store's last retries log, so the log closes after it.
         Runtime.Dispose();
         AppDomain.CurrentDomain.UnhandledException -= onCrash;
+        foreach (var s in stopSignals)
+            s.Dispose();
         logFile.Dispose();
     }
 }
