@@ -13,6 +13,7 @@ public sealed class GameSession : IDisposable
     private readonly UnhandledExceptionEventHandler onCrash;
     private readonly PosixSignalRegistration[] stopSignals;
     private int stopsAsked;
+    private int saveFailuresShown;
 
     public GameSession(RunOptions options, Action<Runtime, RunOptions> install, string firstScene)
     {
@@ -101,8 +102,17 @@ public sealed class GameSession : IDisposable
             SavedKeysNotice.Show(Runtime, notice);
     }
 
-    /// <summary>Called by the host after each frame: writes the log's buffered lines when they are due.</summary>
-    public void FrameDone() => logFile.FlushIfDue();
+    /// <summary>Called by the host after each frame: writes the log's buffered lines when they are due, and tells the player when saving fails.</summary>
+    public void FrameDone()
+    {
+        logFile.FlushIfDue();
+        // Between frames, as at launch: a player whose saves stop landing learns it while still playing.
+        if (Runtime.Store.SaveFailures != saveFailuresShown)
+        {
+            saveFailuresShown = Runtime.Store.SaveFailures;
+            SavedKeysNotice.Show(Runtime, $"Your progress could not be saved just now ({Runtime.Store.SaveFailure}). The game tries again at each save; what happens until then is lost if the game closes first.");
+        }
+    }
 
     /// <summary>Exit code of the run: 3 when a scripted button was missing, 2 when the keys could not be dumped, else 0.</summary>
     public int Finish()
