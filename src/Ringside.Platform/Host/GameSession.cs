@@ -54,16 +54,17 @@ public sealed class GameSession : IDisposable
             logFile.Flush();
         };
         AppDomain.CurrentDomain.UnhandledException += onCrash;
+        foreach (var (level, text) in early)
+            Runtime.Log.Write(level, text, 0);
+        install(Runtime, options);
+        FirstScene = firstScene;
+        // Last, so a set-up that fails leaves no handler behind.
         stopSignals = new[]
         {
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnStopSignal),
         };
-        foreach (var (level, text) in early)
-            Runtime.Log.Write(level, text, 0);
-        install(Runtime, options);
-        FirstScene = firstScene;
     }
 
     public RunOptions Options { get; }
