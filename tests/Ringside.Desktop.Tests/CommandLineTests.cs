@@ -132,6 +132,42 @@ public sealed class CommandLineTests
         }
     }
 
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_stop_signal_ends_the_run_as_the_quit_button_does(string signal)
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            var data = Path.Combine(dir, "data");
+            var dump = Path.Combine(dir, "keys.json");
+            var psi = new System.Diagnostics.ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { Executable.Dll, "--headless", "--seconds", "100000", "--data-dir", data, "--dump-keys", dump })
+                psi.ArgumentList.Add(a);
+            using var p = System.Diagnostics.Process.Start(psi)!;
+            var err = p.StandardError.ReadToEndAsync();
+            var log = Path.Combine(data, "ringside.log");
+            // Once the menu's scene has logged, the game is in its frames.
+            var until = DateTime.UtcNow.AddSeconds(60);
+            while (!(File.Exists(log) && File.ReadAllText(log).Contains("Starting 0")) && DateTime.UtcNow < until)
+                Thread.Sleep(50);
+            using (var kill = System.Diagnostics.Process.Start("kill", new[] { "-" + signal, p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
+                kill.WaitForExit();
+            Assert.True(p.WaitForExit(60_000), "the run did not stop");
+
+            Assert.Equal(0, p.ExitCode);
+            Assert.True(File.Exists(dump), "the keys were not dumped at the end of the run");
+            // Every line the console got is in the log too: none of the last second was lost.
+            var lines = err.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(lines.Length, File.ReadAllLines(log).Length);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     [Fact]
     public void A_window_run_asked_for_a_scene_that_does_not_exist_says_so_and_exits_2()
     {

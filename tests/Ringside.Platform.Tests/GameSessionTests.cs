@@ -16,6 +16,8 @@ public class GameSessionTests
         }
 
         public void Play() => DebugLog.Warning("played");
+
+        public void Buy() => SavedKeys.SetInt("Coins", 50);
     }
 
     private static void Install(Runtime rt, RunOptions o) => rt.SceneCatalog.Add("Start", () =>
@@ -27,6 +29,10 @@ public class GameSessionTests
         b.AddComponent<UiRect>();
         b.AddComponent<UiImage>();
         b.AddComponent<UiButton>().Bind(starter, nameof(Starter.Play));
+        var buy = new GameObject("Buy", canvas);
+        buy.AddComponent<UiRect>().AnchoredPosition = new Vector2(400, 0);
+        buy.AddComponent<UiImage>();
+        buy.AddComponent<UiButton>().Bind(starter, nameof(Starter.Buy));
     });
 
     private static int RunHeadless(TempDir dir, string script, params string[] extra)
@@ -103,6 +109,30 @@ public class GameSessionTests
         Assert.Contains(aside, notice.Text);
         // The path is one long word: in a narrow window it must be cut, not run off the sides.
         Assert.True(notice.GameObject.GetComponentInChildren<UiLabel>()!.BreakLongWords);
+    }
+
+    [Fact]
+    public void Saves_that_stop_landing_during_play_are_shown_to_the_player()
+    {
+        using var dir = new TempDir();
+        var data = dir.File("data");
+        var script = dir.File("script.jsonl");
+        File.WriteAllText(script, """{"at": 0.5, "button": "Buy"}""" + "\n");
+        using var session = new GameSession(RunOptions.Parse(new[] { "--headless", "--data-dir", data, "--input", script, "--seconds", "1" }), Install, "Start");
+        // The disk fills up after the launch: every change is refused from here on.
+        using (var conn = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(data, "saved-keys.db")};Pooling=False"))
+        {
+            conn.Open();
+            using var cmd = conn.CreateCommand();
+            cmd.CommandText = "CREATE TRIGGER full BEFORE UPDATE ON saved_keys BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;";
+            cmd.ExecuteNonQuery();
+        }
+        Assert.Equal(0, session.RunHeadless());
+
+        Assert.Equal(50, session.Runtime.Store.GetInt("Coins"));
+        var notice = session.Runtime.FindObject(SavedKeysNotice.ObjectName)?.GetComponent<SavedKeysNotice>();
+        Assert.NotNull(notice);
+        Assert.Contains("could not be saved just now (database or disk is full)", notice.Text);
     }
 
     [Fact]

@@ -290,6 +290,35 @@ public class KeyValueStoreTests
         Assert.Equal(onDisk, again.GetInt("TotalCoins"));
     }
 
+    [Fact]
+    public void A_second_run_on_the_same_keys_reads_them_but_saves_nothing_over_the_first()
+    {
+        using var dir = new TempDir();
+        var path = dir.File("keys.db");
+        var first = KeyValueStore.Open(path);
+        first.SetInt("TotalCoins", 5000);
+
+        var errors = new List<string>();
+        using (var second = KeyValueStore.Open(path, errors.Add))
+        {
+            Assert.True(second.IsReadOnly);
+            Assert.Equal(5000, second.GetInt("TotalCoins"));
+            Assert.Contains("already running", second.Notice);
+            Assert.Contains("in use by another run", Assert.Single(errors));
+            // The first buys; the second, still holding the old balance, claims a reward.
+            first.SetInt("TotalCoins", 4500);
+            first.SetInt("gloves2", 1);
+            second.SetInt("TotalCoins", 5100);
+        }
+        using (var meanwhile = KeyValueStore.Open(path))
+            Assert.Equal((4500, 1), (meanwhile.GetInt("TotalCoins"), meanwhile.GetInt("gloves2")));
+
+        first.Dispose();
+        using var next = KeyValueStore.Open(path);
+        Assert.False(next.IsReadOnly);
+        Assert.Null(next.Notice);
+    }
+
     // A purchase in one frame: the balance goes down, then the item is owned.
     private sealed class Purchase : Component
     {

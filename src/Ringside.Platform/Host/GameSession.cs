@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Ringside.Platform;
@@ -10,6 +11,9 @@ public sealed class GameSession : IDisposable
 {
     private readonly LogFile logFile;
     private readonly UnhandledExceptionEventHandler onCrash;
+    private readonly PosixSignalRegistration[] stopSignals;
+    private int stopsAsked;
+    private int saveFailuresShown;
 
     public GameSession(RunOptions options, Action<Runtime, RunOptions> install, string firstScene)
     {
@@ -54,6 +58,13 @@ public sealed class GameSession : IDisposable
             Runtime.Log.Write(level, text, 0);
         install(Runtime, options);
         FirstScene = firstScene;
+        // Last, so a set-up that fails leaves no handler behind.
+        stopSignals = new[]
+        {
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnStopSignal),
+        };
     }
 
     public RunOptions Options { get; }
@@ -73,6 +84,17 @@ public sealed class GameSession : IDisposable
         || (Options.Frames is { } f && frames >= f)
         || (Options.Seconds is { } s && seconds >= s - 1e-9);
 
+    // A polite stop (a logout, kill, Ctrl+C, a closed terminal) ends the run after its frame, as the quit button
+    // does, so the log's last lines, the saves still pending and the asked-for dump and screenshot are written.
+    // A second one is not held back, for a run that no longer reaches the end of a frame.
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        if (Interlocked.Increment(ref stopsAsked) > 1)
+            return;
+        context.Cancel = true;
+        Runtime.App.Quit();
+    }
+
     /// <summary>Loads the first scene and, when the saved progress was lost or cannot be saved in this run, tells the player.</summary>
     public void Start(string scene)
     {
@@ -81,8 +103,17 @@ public sealed class GameSession : IDisposable
             SavedKeysNotice.Show(Runtime, notice);
     }
 
-    /// <summary>Called by the host after each frame: writes the log's buffered lines when they are due.</summary>
-    public void FrameDone() => logFile.FlushIfDue();
+    /// <summary>Called by the host after each frame: writes the log's buffered lines when they are due, and tells the player when saving fails.</summary>
+    public void FrameDone()
+    {
+        logFile.FlushIfDue();
+        // Between frames, as at launch: a player whose saves stop landing learns it while still playing.
+        if (Runtime.Store.SaveFailures != saveFailuresShown)
+        {
+            saveFailuresShown = Runtime.Store.SaveFailures;
+            SavedKeysNotice.Show(Runtime, $"Your progress could not be saved just now ({Runtime.Store.SaveFailure}). The game tries again at each save; what happens until then is lost if the game closes first.");
+        }
+    }
 
     /// <summary>Exit code of the run: 3 when a scripted button was missing, 2 when the keys could not be dumped, else 0.</summary>
     public int Finish()
@@ -148,6 +179,8 @@ public sealed class GameSession : IDisposable
         // The store's last retries log, so the log closes after it.
         Runtime.Dispose();
         AppDomain.CurrentDomain.UnhandledException -= onCrash;
+        foreach (var s in stopSignals)
+            s.Dispose();
         logFile.Dispose();
     }
 }

@@ -17,7 +17,10 @@ public sealed class RecordingUrlOpener : IUrlOpener
 /// <summary>Application-level requests: quit and open a web address.</summary>
 public sealed class AppState
 {
-    public bool QuitRequested { get; private set; }
+    // Volatile: a stop signal asks from its own thread.
+    private volatile bool quitRequested;
+
+    public bool QuitRequested => quitRequested;
 
     public IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
 
@@ -27,7 +30,7 @@ public sealed class AppState
     /// <summary>The orientation the game asked for; a desktop window has none to fix and keeps its shape.</summary>
     public ScreenOrientation Orientation { get; set; } = ScreenOrientation.AutoRotation;
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => quitRequested = true;
 
     /// <summary>Opens an http or https address; anything else is refused and logged.</summary>
     public bool OpenUrl(string url)

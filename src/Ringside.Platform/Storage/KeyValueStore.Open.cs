@@ -28,6 +28,11 @@ public sealed partial class KeyValueStore
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+            if (!store.TakeRunLock(path))
+            {
+                store.OpenBesideAnotherRun(path, reportError);
+                return store.Opened(reportWarning ?? reportError);
+            }
             store.Connect(writable: true, immutable: false);
             store.Load();
             return store.Opened(reportWarning ?? reportError);
@@ -90,22 +95,11 @@ public sealed partial class KeyValueStore
     /// <summary>A file that is not damaged but cannot be opened for writing: read what it holds, or leave it alone and run from memory.</summary>
     private void OpenUnwritable(string path, Exception fault, Action<string>? reportError)
     {
-        // Read-only first; then as immutable, which needs no journal files (a full disk or a read-only folder).
-        foreach (var immutable in new[] { false, true })
+        if (LoadReadOnly())
         {
-            try
-            {
-                Connect(writable: false, immutable);
-                Load();
-                IsReadOnly = true;
-                reportError?.Invoke($"Saved keys at {path} cannot be written ({fault.Message}); they are loaded read-only and changes in this run are not saved");
-                Notice = $"Your saved progress was loaded, but it cannot be written, so nothing from this game will be saved. The file is at {path}.";
-                return;
-            }
-            catch (Exception ex) when (IsStorageFault(ex))
-            {
-                Reset();
-            }
+            reportError?.Invoke($"Saved keys at {path} cannot be written ({fault.Message}); they are loaded read-only and changes in this run are not saved");
+            Notice = $"Your saved progress was loaded, but it cannot be written, so nothing from this game will be saved. The file is at {path}.";
+            return;
         }
         Path = null;
         if (IsAbsent(path))
@@ -115,6 +109,65 @@ public sealed partial class KeyValueStore
         }
         reportError?.Invoke($"Saved keys at {path} could not be opened ({fault.Message}); the file is left as it is, this run starts with defaults and keeps its keys in memory");
         Notice = $"Your saved progress could not be read ({fault.Message}), so this game starts from the beginning and is not saved. The file was left untouched at {path}.";
+    }
+
+    // Read-only first; then as immutable, which needs no journal files (a full disk or a read-only folder).
+    private bool LoadReadOnly()
+    {
+        foreach (var immutable in new[] { false, true })
+        {
+            try
+            {
+                Connect(writable: false, immutable);
+                Load();
+                IsReadOnly = true;
+                return true;
+            }
+            catch (Exception ex) when (IsStorageFault(ex))
+            {
+                Reset();
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// One run at a time writes a folder's saved keys: a second copy of the game started beside the first would
+    /// write its own stale balance over the first one's purchases and wins. False when another run holds it.
+    /// </summary>
+    private bool TakeRunLock(string path)
+    {
+        try
+        {
+            runLock = new FileStream(path + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return true;
+        }
+        catch (IOException ex) when (IsHeldElsewhere(ex))
+        {
+            return false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // No lock can be made here (a read-only folder, a full disk): opening the database finds out the rest.
+            return true;
+        }
+    }
+
+    // The lock is taken (EWOULDBLOCK on Linux and macOS, a sharing or lock violation on Windows).
+    private static bool IsHeldElsewhere(IOException ex) =>
+        ex.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
+
+    private void OpenBesideAnotherRun(string path, Action<string>? reportError)
+    {
+        if (LoadReadOnly())
+        {
+            reportError?.Invoke($"Saved keys at {path} are in use by another run of the game; they are loaded read-only and changes in this run are not saved");
+            Notice = "The game is already running with this saved progress in another window, so nothing from this one will be saved.";
+            return;
+        }
+        Path = null;
+        reportError?.Invoke($"Saved keys at {path} are in use by another run of the game and could not be read; this run starts with defaults and keeps its keys in memory");
+        Notice = "The game is already running with this saved progress in another window, so this one starts from the beginning and nothing from it will be saved.";
     }
 
     private static bool IsAbsent(string path)

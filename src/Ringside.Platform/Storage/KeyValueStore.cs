@@ -28,6 +28,7 @@ public sealed partial class KeyValueStore : IDisposable
     private sqlite3_stmt? rollbackStatement;
     private byte[] keyBytes = new byte[128];
     private byte[] textBytes = new byte[256];
+    private FileStream? runLock;
     private bool batching;
     private bool changedInBatch;
 
@@ -202,8 +203,21 @@ public sealed partial class KeyValueStore : IDisposable
         return buffer.AsSpan(0, Encoding.UTF8.GetBytes(s, buffer));
     }
 
+    /// <summary>
+    /// How many times in this run saving has started to fail after working (a store opened read-only, whose
+    /// player is told at launch, counts none), and why it failed the last time.
+    /// </summary>
+    public int SaveFailures { get; private set; }
+
+    public string? SaveFailure { get; private set; }
+
     private void Failed(string key, string why)
     {
+        if (failed.Count == 0 && upsert != null)
+        {
+            SaveFailures++;
+            SaveFailure = why;
+        }
         // The value stays in memory and pending; the game goes on and the fault is on record once.
         if (failed.Add(key))
             DebugLog.Error($"Saving key '{key}' failed: {why}; it is tried again at the next save and at exit");
@@ -234,6 +248,8 @@ public sealed partial class KeyValueStore : IDisposable
     {
         RetryPending();
         Close();
+        runLock?.Dispose();
+        runLock = null;
     }
 }
 
