@@ -11,6 +11,9 @@ internal sealed class RaylibInput
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
     private readonly StringBuilder typed = new();
 
+    /// <summary>Where the pointer is taken to be once it has left the window: below and left of it, over nothing.</summary>
+    internal static readonly Vector2 Outside = new(-1, -1);
+
     /// <summary>Reads this frame's input. With ownsPointer false a script drives the pointer and the mouse is ignored.</summary>
     public void Poll(InputState input, int screenHeight, bool ownsPointer)
     {
@@ -21,6 +24,8 @@ internal sealed class RaylibInput
                 input.PressPointer(p);
             else if (Raylib.IsMouseButtonReleased(MouseButton.Left) || (input.PointerHeld && Raylib.IsMouseButtonUp(MouseButton.Left)))
                 input.ReleasePointer(p); // the second case: a release missed while the window was not focused
+            else if (!input.PointerHeld && !Raylib.IsCursorOnScreen())
+                input.MovePointer(Outside); // raylib keeps the last point inside, which would keep a button lit
             else
                 input.MovePointer(p);
             float wheel = Raylib.GetMouseWheelMove();
