@@ -96,12 +96,15 @@ public partial class PlayerScript : Component
         UpdateLastSeconds();
         if (PlayerInput.PointerDown)
             startPos = PlayerInput.PointerPosition;
+        // The settings panel stops game time: a click or the R key on the paused fight is not a punch either,
+        // which would spend stamina and hurt the opponent at once while nothing else moves.
+        bool paused = GameClock.Scale == 0;
         // A press that an on-screen button took (PAUSE, the settings) is not a punch as well.
-        if (PlayerInput.PointerUp && !PlayerInput.PointerTakenByUi)
+        if (PlayerInput.PointerUp && !PlayerInput.PointerTakenByUi && !paused)
             ReadRelease(PlayerInput.PointerPosition);
         BarStep();
         FightKit.Face(Transform, target);
-        if (PlayerInput.KeyDown(Key.R))
+        if (PlayerInput.KeyDown(Key.R) && !paused)
             KeyboardRagePunch();
     }
 

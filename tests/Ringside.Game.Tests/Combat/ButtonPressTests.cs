@@ -39,6 +39,34 @@ public class ButtonPressTests
     }
 
     [Fact]
+    public void Clicks_and_the_rage_key_on_the_paused_fight_throw_nothing()
+    {
+        using var f = new FightFixture();
+        f.Director.roundTimer.SetActive(true);
+        f.FullBars();
+        PlayerScript.Ragepunch = true;
+        var pause = ButtonCentre(f, nameof(SoundSystem.settingson));
+        f.Drag(pause, pause);
+        f.Game.AssertShown("Soundsystem");
+
+        // Beside the panel, on its dimmed fight: a tap, a swipe up and the R key.
+        var beside = new Vector2(200, 360);
+        f.Drag(beside, beside);
+        f.Drag(beside, beside + new Vector2(0, 300));
+        f.PressKey(Key.R);
+        Assert.Equal(1f, EnemyScript.tempHealth);
+        Assert.Equal(1f, PlayerScript.regenHealth);
+        Assert.True(PlayerScript.Ragepunch);
+
+        var close = ButtonCentre(f, nameof(SoundSystem.SoundClose));
+        f.Drag(close, close);
+        f.Game.AssertHidden("Soundsystem");
+        Assert.Equal(1f, EnemyScript.tempHealth);
+        f.Drag(beside, beside);
+        Assert.True(EnemyScript.tempHealth < 1f);
+    }
+
+    [Fact]
     public void A_press_taken_by_a_button_and_dragged_off_it_is_no_swipe()
     {
         using var f = new FightFixture();
