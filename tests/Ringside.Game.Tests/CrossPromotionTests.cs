@@ -155,6 +155,22 @@ public class CrossPromotionTests
     }
 
     [Fact]
+    public void The_featured_button_goes_once_the_last_of_the_first_three_games_is_opened()
+    {
+        using var game = Menu(keys: k =>
+        {
+            k.SetInt("url_0", 1);
+            k.SetInt("url_2", 3);
+        });
+        game.Click(nameof(MoreGamesPageButton.OpenMoreGamesPage));
+        game.Frame();
+        game.AssertShown("MoreGamesFeatured");
+        MoreGames.Instance.ClickUrl(1);
+        game.Frame();
+        game.AssertHidden("MoreGamesFeatured");
+    }
+
+    [Fact]
     public void After_a_relaunch_the_remembered_games_still_keep_the_popup_away()
     {
         using var game = Menu(keys: k =>
@@ -165,6 +181,11 @@ public class CrossPromotionTests
         });
         MoreGames.Instance.ShowLocalAd();
         game.AssertHidden("PopAd");
+        // Nor does the page offer a FEATURED button that would do nothing.
+        game.Click(nameof(MoreGamesPageButton.OpenMoreGamesPage));
+        game.Frame();
+        game.AssertShown("MoreGamesPage");
+        game.AssertHidden("MoreGamesFeatured");
     }
 
     // Page 0 for 3 s, a slide of one page width on real time, page 1 until 6 s, page 2 until 9 s, then back.

@@ -58,8 +58,9 @@ public static partial class MainMenuScene
         var close = UiKit.Button("MoreGamesClose", box, "X", UiKit.TopRight, new Vector2(-14, -14), new Vector2(52, 52), page,
             nameof(UISdkMoreGame.OnBtnCloseClick), new Color(0.35f, 0.35f, 0.4f), 26);
         close.Bind(games, nameof(MoreGames.HideAllObjs));
-        UiKit.Button("MoreGamesFeatured", box, "FEATURED", UiKit.TopLeft, new Vector2(16, -16), new Vector2(150, 50), games,
+        var featured = UiKit.Button("MoreGamesFeatured", box, "FEATURED", UiKit.TopLeft, new Vector2(16, -16), new Vector2(150, 50), games,
             nameof(MoreGames.ShowLocalAd), new Color(0.95f, 0.62f, 0.08f), 22);
+        box.AddComponent<LocalAdOffer>().button = featured.GameObject;
 
         // The banner glides through the first three games.
         var (viewport, strip, _) = PageStrip("MoreGamesBanner", box, new Vector2(0, -78), games);

@@ -73,10 +73,13 @@ public partial class MoreGames : Component
 
     public void ClickSpecialUrl(int _idx) => ClickUrl(_idx);
 
+    /// <summary>Whether the popup still has a game to offer: not each of the first three has been opened.</summary>
+    public static bool LocalAdOffered => SavedKeys.GetInt("url_0") < 1 || SavedKeys.GetInt("url_1") < 1 || SavedKeys.GetInt("url_2") < 1;
+
     /// <summary>The popup, until each of the first three games has been opened once.</summary>
     public void ShowLocalAd()
     {
-        if (SavedKeys.GetInt("url_0") >= 1 && SavedKeys.GetInt("url_1") >= 1 && SavedKeys.GetInt("url_2") >= 1)
+        if (!LocalAdOffered)
             return;
         popAdObj?.SetActive(true);
         moreGameObj?.SetActive(false);
