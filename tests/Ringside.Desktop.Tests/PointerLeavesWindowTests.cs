@@ -22,6 +22,8 @@ public sealed class PointerLeavesWindowTests
                 new Vector2(300, 300), new PColor(0.5f, 0.5f, 0.5f));
             button = img.GameObject.AddComponent<UiButton>();
         });
+        // Put back where it was afterwards: later tests open windows under it.
+        var start = PointerPosition();
         stage.Window.IgnoreMouse = false;
         try
         {
@@ -39,6 +41,7 @@ public sealed class PointerLeavesWindowTests
         finally
         {
             stage.Window.IgnoreMouse = true;
+            WarpPointer(start.X, start.Y);
         }
     }
 
@@ -69,6 +72,25 @@ public sealed class PointerLeavesWindowTests
             XCloseDisplay(display);
         }
     }
+
+    private static (int X, int Y) PointerPosition()
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        Assert.True(display != IntPtr.Zero, "no X display to find the pointer on");
+        try
+        {
+            XQueryPointer(display, XDefaultRootWindow(display), out _, out _, out int x, out int y, out _, out _, out _);
+            return (x, y);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern bool XQueryPointer(IntPtr display, IntPtr window, out IntPtr root, out IntPtr child, out int rootX, out int rootY,
+        out int winX, out int winY, out uint mask);
 
     [DllImport("libX11.so.6")]
     private static extern IntPtr XOpenDisplay(IntPtr name);
