@@ -62,6 +62,8 @@ internal sealed class RaylibInput
         {
             (Key.Escape, KeyboardKey.Escape),
             (Key.Enter, KeyboardKey.Enter),
+            // The number pad's Enter ends typing too; it is the game's one key with two keyboard keys.
+            (Key.Enter, KeyboardKey.KpEnter),
             (Key.Space, KeyboardKey.Space),
             (Key.Backspace, KeyboardKey.Backspace),
             (Key.Left, KeyboardKey.Left),
@@ -78,7 +80,17 @@ internal sealed class RaylibInput
         return list.ToArray();
     }
 
-    /// <summary>The raylib key behind an engine key, for tests of the table.</summary>
+    /// <summary>The raylib keys behind an engine key, for tests of the table.</summary>
+    internal static List<KeyboardKey> RaylibKeys(Key key)
+    {
+        var found = new List<KeyboardKey>();
+        for (int i = 0; i < Keys.Length; i++)
+            if (Keys[i].Key == key)
+                found.Add(Keys[i].Raylib);
+        return found;
+    }
+
+    /// <summary>The first raylib key behind an engine key, for tests of the table.</summary>
     internal static KeyboardKey? RaylibKey(Key key)
     {
         for (int i = 0; i < Keys.Length; i++)
