@@ -169,6 +169,7 @@ public class UiInputTests
     [InlineData("not interactable")]
     [InlineData("switched off")]
     [InlineData("hidden")]
+    [InlineData("cancelled")] // the window lost the focus with the button held
     public void A_button_does_not_click(string why)
     {
         using var w = new TestWorld();
@@ -182,6 +183,16 @@ public class UiInputTests
         }
         if (why == "released elsewhere")
             Tap(w, 640, 360, 900, 360);
+        else if (why == "cancelled")
+        {
+            w.Runtime.Input.PressPointer(new Vector2(640, 360));
+            w.Frames(1);
+            Assert.True(button.Pressed);
+            w.Runtime.Input.CancelPointer(new Vector2(640, 360));
+            w.Frames(1);
+            Assert.False(button.Pressed);
+            Assert.False(w.Runtime.Input.PointerUp);
+        }
         else
             Tap(w, 640, 360);
         Assert.Empty(s.Menu.Calls);

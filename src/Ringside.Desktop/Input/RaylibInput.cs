@@ -22,8 +22,10 @@ internal sealed class RaylibInput
             var p = ScreenSpace.FromRaylib(Raylib.GetMousePosition(), screenHeight);
             if (Raylib.IsMouseButtonPressed(MouseButton.Left))
                 input.PressPointer(p);
-            else if (Raylib.IsMouseButtonReleased(MouseButton.Left) || (input.PointerHeld && Raylib.IsMouseButtonUp(MouseButton.Left)))
-                input.ReleasePointer(p); // the second case: a release missed while the window was not focused
+            else if (Raylib.IsMouseButtonReleased(MouseButton.Left) && Raylib.IsWindowFocused())
+                input.ReleasePointer(p);
+            else if (input.PointerHeld && Raylib.IsMouseButtonUp(MouseButton.Left))
+                input.CancelPointer(p); // the window lost the focus with the button held, and the window library let it go
             else if (!input.PointerHeld && !Raylib.IsCursorOnScreen())
                 input.MovePointer(Outside); // raylib keeps the last point inside, which would keep a button lit
             else

@@ -272,6 +272,16 @@ public sealed class UiSystem
             lastPointer = p;
         }
 
+        // A press cancelled without a release (the window lost the focus): it ends, but clicks nothing.
+        if (pressed != null && !input.PointerHeld && !input.PointerUp && !input.PointerDown)
+        {
+            var target = pressed;
+            pressed = null;
+            SendToHandlers(target, PointerPhase.Release, new PointerEvent(p, p - lastPointer, pressPosition));
+            if (FindUp<UiButton>(target) is { } cancelled)
+                cancelled.Pressed = false;
+        }
+
         if (input.PointerUp && pressed != null)
         {
             var target = pressed;
