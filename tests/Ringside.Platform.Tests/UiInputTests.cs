@@ -217,6 +217,30 @@ public class UiInputTests
         Assert.Equal(expected.EndsWith("Popup"), s.Popup.GetComponent<UiButton>()!.Clicks == 1);
     }
 
+    // The clicked button goes and leaves nothing under the pointer (a closed panel over the fight): the second half of
+    // a double click is taken all the same, so game code that reads the raw pointer does not read a tap.
+    [Theory]
+    [InlineData(0.15, 740, true)]
+    [InlineData(0.6, 740, false)]
+    [InlineData(0.15, 760, false)]
+    public void The_second_click_of_a_double_click_is_no_tap_where_the_button_was(double gap, float secondX, bool taken)
+    {
+        using var w = new TestWorld();
+        var s = Build(w);
+        s.Back.SetActive(false);
+        s.Popup.SetActive(true);
+        Tap(w, 740, 360);
+        s.Popup.SetActive(false);
+        w.Seconds(gap);
+        w.Runtime.Input.PressPointer(new Vector2(secondX, 360));
+        w.Frames(1);
+        Assert.Null(w.Runtime.Ui.HitTest(new Vector2(secondX, 360)));
+        Assert.Equal(taken, w.Runtime.Ui.PointerTaken);
+        w.Runtime.Input.ReleasePointer(new Vector2(secondX, 360));
+        w.Frames(1);
+        Assert.Equal(new[] { "Popup" }, s.Menu.Calls);
+    }
+
     [Fact]
     public void A_button_whose_method_throws_logs_the_fault_and_the_frame_goes_on()
     {
