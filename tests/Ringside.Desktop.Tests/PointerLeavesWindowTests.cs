@@ -46,7 +46,7 @@ public sealed class PointerLeavesWindowTests
     }
 
     [Fact]
-    public void A_press_held_when_another_window_takes_the_focus_clicks_nothing()
+    public void A_press_held_when_another_window_takes_the_focus_clicks_nothing_and_one_made_without_the_focus_clicks()
     {
         using var stage = new Stage(200, 200);
         UiButton button = null!;
@@ -99,6 +99,17 @@ public sealed class PointerLeavesWindowTests
             XTestFakeButtonEvent(display, 1, false, 0);
             XSync(display, false);
             Assert.True(FramesUntil(stage, () => button.Clicks == 1), "a click with the focus should click");
+
+            // A window that has not the focus when it is clicked (no window manager gives it) still takes the click.
+            XSetInputFocus(display, other, 1, IntPtr.Zero);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => !Raylib_cs.Raylib.IsWindowFocused()), "the other window should take the focus");
+            XTestFakeButtonEvent(display, 1, true, 0);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => button.Pressed), "the press without the focus should reach the button");
+            XTestFakeButtonEvent(display, 1, false, 0);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => button.Clicks == 2), "a click without the focus should click");
         }
         finally
         {

@@ -10,6 +10,7 @@ internal sealed class RaylibInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
     private readonly StringBuilder typed = new();
+    private bool focusedAtPress;
 
     /// <summary>Where the pointer is taken to be once it has left the window: below and left of it, over nothing.</summary>
     internal static readonly Vector2 Outside = new(-1, -1);
@@ -21,8 +22,12 @@ internal sealed class RaylibInput
         {
             var p = ScreenSpace.FromRaylib(Raylib.GetMousePosition(), screenHeight);
             if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            {
                 input.PressPointer(p);
-            else if (Raylib.IsMouseButtonReleased(MouseButton.Left) && Raylib.IsWindowFocused())
+                focusedAtPress = Raylib.IsWindowFocused();
+            }
+            // A window that never had the focus (some set-ups send it clicks all the same) still takes its releases.
+            else if (Raylib.IsMouseButtonReleased(MouseButton.Left) && (Raylib.IsWindowFocused() || !focusedAtPress))
                 input.ReleasePointer(p);
             else if (input.PointerHeld && Raylib.IsMouseButtonUp(MouseButton.Left))
                 input.CancelPointer(p); // the window lost the focus with the button held, and the window library let it go
