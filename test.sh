@@ -7,7 +7,7 @@ set -uo pipefail
 cd "$(dirname "$0")"
 
 # Packages the window tests load; Xvfb and xauth only when there is no display to use.
-packages=(libgl1-mesa-dri libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1)
+packages=(libgl1-mesa-dri libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libxtst6)
 [ -n "${DISPLAY:-}" ] || packages=(xvfb xauth "${packages[@]}")
 
 stop() {

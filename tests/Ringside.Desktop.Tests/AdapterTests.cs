@@ -22,6 +22,15 @@ public sealed class AdapterTests
     }
 
     [Fact]
+    public void Both_enter_keys_end_typing_in_a_field()
+    {
+        Assert.Equal(new[] { Raylib_cs.KeyboardKey.Enter, Raylib_cs.KeyboardKey.KpEnter }, RaylibInput.RaylibKeys(Key.Enter));
+        foreach (var key in Enum.GetValues<Key>())
+            if (key != Key.Enter && key != Key.None)
+                Assert.Single(RaylibInput.RaylibKeys(key));
+    }
+
+    [Fact]
     public void Without_a_sound_device_the_game_gets_silence_and_one_warning()
     {
         var warnings = new List<string>();

@@ -169,6 +169,7 @@ public class UiInputTests
     [InlineData("not interactable")]
     [InlineData("switched off")]
     [InlineData("hidden")]
+    [InlineData("cancelled")] // the window lost the focus with the button held
     public void A_button_does_not_click(string why)
     {
         using var w = new TestWorld();
@@ -182,6 +183,16 @@ public class UiInputTests
         }
         if (why == "released elsewhere")
             Tap(w, 640, 360, 900, 360);
+        else if (why == "cancelled")
+        {
+            w.Runtime.Input.PressPointer(new Vector2(640, 360));
+            w.Frames(1);
+            Assert.True(button.Pressed);
+            w.Runtime.Input.CancelPointer(new Vector2(640, 360));
+            w.Frames(1);
+            Assert.False(button.Pressed);
+            Assert.False(w.Runtime.Input.PointerUp);
+        }
         else
             Tap(w, 640, 360);
         Assert.Empty(s.Menu.Calls);
@@ -204,6 +215,30 @@ public class UiInputTests
         Tap(w, secondX, 360);
         Assert.Equal(expected.Split(' '), s.Menu.Calls);
         Assert.Equal(expected.EndsWith("Popup"), s.Popup.GetComponent<UiButton>()!.Clicks == 1);
+    }
+
+    // The clicked button goes and leaves nothing under the pointer (a closed panel over the fight): the second half of
+    // a double click is taken all the same, so game code that reads the raw pointer does not read a tap.
+    [Theory]
+    [InlineData(0.15, 740, true)]
+    [InlineData(0.6, 740, false)]
+    [InlineData(0.15, 760, false)]
+    public void The_second_click_of_a_double_click_is_no_tap_where_the_button_was(double gap, float secondX, bool taken)
+    {
+        using var w = new TestWorld();
+        var s = Build(w);
+        s.Back.SetActive(false);
+        s.Popup.SetActive(true);
+        Tap(w, 740, 360);
+        s.Popup.SetActive(false);
+        w.Seconds(gap);
+        w.Runtime.Input.PressPointer(new Vector2(secondX, 360));
+        w.Frames(1);
+        Assert.Null(w.Runtime.Ui.HitTest(new Vector2(secondX, 360)));
+        Assert.Equal(taken, w.Runtime.Ui.PointerTaken);
+        w.Runtime.Input.ReleasePointer(new Vector2(secondX, 360));
+        w.Frames(1);
+        Assert.Equal(new[] { "Popup" }, s.Menu.Calls);
     }
 
     [Fact]

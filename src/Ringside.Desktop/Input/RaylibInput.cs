@@ -11,6 +11,9 @@ internal sealed class RaylibInput
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
     private readonly StringBuilder typed = new();
 
+    /// <summary>Where the pointer is taken to be once it has left the window: below and left of it, over nothing.</summary>
+    internal static readonly Vector2 Outside = new(-1, -1);
+
     /// <summary>Reads this frame's input. With ownsPointer false a script drives the pointer and the mouse is ignored.</summary>
     public void Poll(InputState input, int screenHeight, bool ownsPointer)
     {
@@ -19,8 +22,12 @@ internal sealed class RaylibInput
             var p = ScreenSpace.FromRaylib(Raylib.GetMousePosition(), screenHeight);
             if (Raylib.IsMouseButtonPressed(MouseButton.Left))
                 input.PressPointer(p);
-            else if (Raylib.IsMouseButtonReleased(MouseButton.Left) || (input.PointerHeld && Raylib.IsMouseButtonUp(MouseButton.Left)))
-                input.ReleasePointer(p); // the second case: a release missed while the window was not focused
+            else if (Raylib.IsMouseButtonReleased(MouseButton.Left) && Raylib.IsWindowFocused())
+                input.ReleasePointer(p);
+            else if (input.PointerHeld && Raylib.IsMouseButtonUp(MouseButton.Left))
+                input.CancelPointer(p); // the window lost the focus with the button held, and the window library let it go
+            else if (!input.PointerHeld && !Raylib.IsCursorOnScreen())
+                input.MovePointer(Outside); // raylib keeps the last point inside, which would keep a button lit
             else
                 input.MovePointer(p);
             float wheel = Raylib.GetMouseWheelMove();
@@ -57,6 +64,8 @@ internal sealed class RaylibInput
         {
             (Key.Escape, KeyboardKey.Escape),
             (Key.Enter, KeyboardKey.Enter),
+            // The number pad's Enter ends typing too; it is the game's one key with two keyboard keys.
+            (Key.Enter, KeyboardKey.KpEnter),
             (Key.Space, KeyboardKey.Space),
             (Key.Backspace, KeyboardKey.Backspace),
             (Key.Left, KeyboardKey.Left),
@@ -73,7 +82,17 @@ internal sealed class RaylibInput
         return list.ToArray();
     }
 
-    /// <summary>The raylib key behind an engine key, for tests of the table.</summary>
+    /// <summary>The raylib keys behind an engine key, for tests of the table.</summary>
+    internal static List<KeyboardKey> RaylibKeys(Key key)
+    {
+        var found = new List<KeyboardKey>();
+        for (int i = 0; i < Keys.Length; i++)
+            if (Keys[i].Key == key)
+                found.Add(Keys[i].Raylib);
+        return found;
+    }
+
+    /// <summary>The first raylib key behind an engine key, for tests of the table.</summary>
     internal static KeyboardKey? RaylibKey(Key key)
     {
         for (int i = 0; i < Keys.Length; i++)

@@ -84,6 +84,16 @@ public sealed class InputState
         PointerHeld = false;
     }
 
+    /// <summary>
+    /// Ends a press without a release, as when another window takes the focus while the button is held: nothing reads
+    /// it as a tap, a swipe or a click.
+    /// </summary>
+    public void CancelPointer(Vector2 position)
+    {
+        PointerPosition = position;
+        PointerHeld = false;
+    }
+
     public void PressKey(Key key)
     {
         down.Add(key);

@@ -30,9 +30,10 @@ public sealed class UiSystem
     public float ClickSlop { get; set; } = 12f;
 
     /// <summary>
-    /// Seconds after a click in which a press on the same spot is the second half of a double click. Such a press does
-    /// not reach a button other than the one clicked: that button has just come up under the pointer, in place of the one
-    /// the player meant, and would otherwise take a click the player never gave it.
+    /// Seconds after a click in which a press on the same spot is the second half of a double click. Unless it lands on
+    /// the button clicked, such a press reaches no button and counts as taken (<see cref="PointerTaken"/>): whatever is
+    /// under it has just come up in place of the button the player meant, and would otherwise take a click or a tap
+    /// the player never gave it.
     /// </summary>
     public float DoubleClickSeconds { get; set; } = 0.5f;
 
@@ -239,9 +240,11 @@ public sealed class UiSystem
         if (input.PointerDown)
         {
             pressed = over;
-            PointerTaken = FindUp<UiButton>(over) is { } taker && taker.Enabled && !taker.PassesPressThrough;
-            secondOfDoubleClick = Owner != null && lastClicked != null && FindUp<UiButton>(over) is { } under && under != lastClicked
+            var under = FindUp<UiButton>(over);
+            secondOfDoubleClick = Owner != null && lastClicked != null && under != lastClicked
                 && Now - lastClickTime < DoubleClickSeconds && Vector2.Distance(p, lastClickPosition) <= ClickSlop;
+            // Nor is it a tap on whatever came up where the button was (the fight behind a closed panel).
+            PointerTaken = (under is { } taker && taker.Enabled && !taker.PassesPressThrough) || secondOfDoubleClick;
             scrolledSincePress = false;
             pressPosition = p;
             lastPointer = p;
@@ -270,6 +273,16 @@ public sealed class UiSystem
                 }
             }
             lastPointer = p;
+        }
+
+        // A press cancelled without a release (the window lost the focus): it ends, but clicks nothing.
+        if (pressed != null && !input.PointerHeld && !input.PointerUp && !input.PointerDown)
+        {
+            var target = pressed;
+            pressed = null;
+            SendToHandlers(target, PointerPhase.Release, new PointerEvent(p, p - lastPointer, pressPosition));
+            if (FindUp<UiButton>(target) is { } cancelled)
+                cancelled.Pressed = false;
         }
 
         if (input.PointerUp && pressed != null)

@@ -67,6 +67,24 @@ public class ButtonPressTests
     }
 
     [Fact]
+    public void A_double_click_on_the_settings_close_is_no_jab_on_the_fight_behind_it()
+    {
+        using var f = new FightFixture();
+        f.Director.roundTimer.SetActive(true);
+        f.FullBars();
+        var pause = ButtonCentre(f, nameof(SoundSystem.settingson));
+        f.Drag(pause, pause);
+        f.Game.AdvanceSeconds(1);
+        var close = ButtonCentre(f, nameof(SoundSystem.SoundClose));
+        f.Drag(close, close);
+        f.Game.AdvanceSeconds(0.1);
+        f.Drag(close, close);
+        f.Game.AssertHidden("Soundsystem");
+        Assert.Equal(1f, EnemyScript.tempHealth);
+        Assert.False(f.Game.Logged("yes tap"));
+    }
+
+    [Fact]
     public void A_press_taken_by_a_button_and_dragged_off_it_is_no_swipe()
     {
         using var f = new FightFixture();

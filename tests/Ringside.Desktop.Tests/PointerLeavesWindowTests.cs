@@ -1,0 +1,193 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Ringside.Platform;
+using PColor = Ringside.Platform.Color;
+
+namespace Ringside.Desktop.Tests;
+
+// The real X pointer, moved by the X server as a player's mouse would move it.
+[Collection("Window")]
+public sealed class PointerLeavesWindowTests
+{
+    [Fact]
+    public void A_button_is_no_longer_lit_once_the_pointer_has_left_the_window_over_it()
+    {
+        using var stage = new Stage(200, 200);
+        UiButton button = null!;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(Vector3.Zero, -Vector3.UnitZ, PColor.Black);
+            var canvas = Stage.AddCanvas();
+            var img = Stage.AddImage(canvas, "B", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
+                new Vector2(300, 300), new PColor(0.5f, 0.5f, 0.5f));
+            button = img.GameObject.AddComponent<UiButton>();
+        });
+        // Put back where it was afterwards: later tests open windows under it.
+        var start = PointerPosition();
+        stage.Window.IgnoreMouse = false;
+        try
+        {
+            var window = Raylib_cs.Raylib.GetWindowPosition();
+            WarpPointer((int)window.X + 100, (int)window.Y + 100);
+            Assert.True(FramesUntil(stage, () => button.Hovered), "the pointer over the button should light it");
+
+            // Out past a corner of the window, where no motion reaches it.
+            WarpPointer(window.X >= 40 ? (int)window.X - 40 : (int)window.X + 240, window.Y >= 40 ? (int)window.Y - 40 : (int)window.Y + 240);
+            Assert.True(FramesUntil(stage, () => !button.Hovered), "the button stays lit after the pointer has left the window");
+
+            WarpPointer((int)window.X + 100, (int)window.Y + 100);
+            Assert.True(FramesUntil(stage, () => button.Hovered), "the pointer back over the button should light it again");
+        }
+        finally
+        {
+            stage.Window.IgnoreMouse = true;
+            WarpPointer(start.X, start.Y);
+        }
+    }
+
+    [Fact]
+    public void A_press_held_when_another_window_takes_the_focus_clicks_nothing()
+    {
+        using var stage = new Stage(200, 200);
+        UiButton button = null!;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(Vector3.Zero, -Vector3.UnitZ, PColor.Black);
+            var canvas = Stage.AddCanvas();
+            var img = Stage.AddImage(canvas, "B", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
+                new Vector2(300, 300), new PColor(0.5f, 0.5f, 0.5f));
+            button = img.GameObject.AddComponent<UiButton>();
+        });
+        var start = PointerPosition();
+        var display = XOpenDisplay(IntPtr.Zero);
+        Assert.True(display != IntPtr.Zero, "no X display");
+        var root = XDefaultRootWindow(display);
+        IntPtr other = IntPtr.Zero;
+        stage.Window.IgnoreMouse = false;
+        try
+        {
+            var window = Raylib_cs.Raylib.GetWindowPosition();
+            WarpPointer((int)window.X + 100, (int)window.Y + 100);
+            // The keyboard focus follows the pointer, onto the game's window.
+            XSetInputFocus(display, (IntPtr)1, 1, IntPtr.Zero);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => button.Hovered && Raylib_cs.Raylib.IsWindowFocused()), "the window should have the pointer and the focus");
+
+            XTestFakeButtonEvent(display, 1, true, 0);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => button.Pressed), "the press should reach the button");
+
+            // Another window takes the focus while the button is held, then the button comes up.
+            other = XCreateSimpleWindow(display, root, 0, 0, 10, 10, 0, 0, 0);
+            XMapWindow(display, other);
+            XSync(display, false);
+            XSetInputFocus(display, other, 1, IntPtr.Zero);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => !button.Pressed), "the press should end with the focus");
+            XTestFakeButtonEvent(display, 1, false, 0);
+            XSync(display, false);
+            FramesUntil(stage, () => false, 10);
+            Assert.Equal(0, button.Clicks);
+
+            // With the focus back, a click clicks.
+            XSetInputFocus(display, (IntPtr)1, 1, IntPtr.Zero);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => Raylib_cs.Raylib.IsWindowFocused()), "the focus should come back");
+            XTestFakeButtonEvent(display, 1, true, 0);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => button.Pressed), "the second press should reach the button");
+            XTestFakeButtonEvent(display, 1, false, 0);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => button.Clicks == 1), "a click with the focus should click");
+        }
+        finally
+        {
+            stage.Window.IgnoreMouse = true;
+            if (other != IntPtr.Zero)
+                XDestroyWindow(display, other);
+            XSetInputFocus(display, (IntPtr)1, 1, IntPtr.Zero);
+            XSync(display, false);
+            XCloseDisplay(display);
+            WarpPointer(start.X, start.Y);
+        }
+    }
+
+    private static bool FramesUntil(Stage stage, Func<bool> condition, int frames = 100)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            stage.Window.Frame(stage.Runtime, 1f / 60, null);
+            if (condition())
+                return true;
+            Thread.Sleep(5);
+        }
+        return false;
+    }
+
+    // Moves the pointer to a point of the screen through a connection of our own, as a mouse does.
+    private static void WarpPointer(int x, int y)
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        Assert.True(display != IntPtr.Zero, "no X display to move the pointer on");
+        try
+        {
+            XWarpPointer(display, IntPtr.Zero, XDefaultRootWindow(display), 0, 0, 0, 0, x, y);
+            XSync(display, false);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    private static (int X, int Y) PointerPosition()
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        Assert.True(display != IntPtr.Zero, "no X display to find the pointer on");
+        try
+        {
+            XQueryPointer(display, XDefaultRootWindow(display), out _, out _, out int x, out int y, out _, out _, out _);
+            return (x, y);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern bool XQueryPointer(IntPtr display, IntPtr window, out IntPtr root, out IntPtr child, out int rootX, out int rootY,
+        out int winX, out int winY, out uint mask);
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeButtonEvent(IntPtr display, uint button, bool isPress, ulong delay);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XCreateSimpleWindow(IntPtr display, IntPtr parent, int x, int y, uint width, uint height, uint borderWidth,
+        ulong border, ulong background);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XMapWindow(IntPtr display, IntPtr window);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDestroyWindow(IntPtr display, IntPtr window);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSetInputFocus(IntPtr display, IntPtr focus, int revertTo, IntPtr time);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XDefaultRootWindow(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XWarpPointer(IntPtr display, IntPtr srcWindow, IntPtr destWindow, int srcX, int srcY, uint srcWidth, uint srcHeight,
+        int destX, int destY);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSync(IntPtr display, bool discard);
+}
