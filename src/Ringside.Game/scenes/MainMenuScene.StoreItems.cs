@@ -212,13 +212,15 @@ public static partial class MainMenuScene
         UiKit.Label(key + "OwnedText", owned, "OWNED", UiKit.Center, Vector2.Zero, new Vector2(60, 18), 13);
 
         var action = new Vector2(120, 34);
+        // Buying or wearing an item also shows it on the model: otherwise the model kept the item whose picture
+        // was tapped last, and a boxer shown in one tattoo wore another in the fight.
         var select = UiKit.Button(key + "Select", tile, "WEAR", UiKit.Bottom, new Vector2(0, 6), action, button,
-            nameof(StoreItemButton.selectbuy), new Color(0.16f, 0.42f, 0.85f), 22).GameObject;
+            nameof(StoreItemButton.selectbuy), new Color(0.16f, 0.42f, 0.85f), 22).Bind(button, cat.PreviewMethod).GameObject;
         // Skin colours are worn through the same control while owned; the refresh leaves it shown.
         select.SetActive(category == 0);
         int price = button.PriceIn(director);
         var buy = UiKit.Button(key + "Buy", tile, "", UiKit.Bottom, new Vector2(0, 6), action, button,
-            nameof(StoreItemButton.selectbuy), new Color(0.9f, 0.62f, 0.1f)).GameObject;
+            nameof(StoreItemButton.selectbuy), new Color(0.9f, 0.62f, 0.1f)).Bind(button, cat.PreviewMethod).GameObject;
         UiKit.Image(key + "Coin", buy, UiKit.Left, new Vector2(10, 0), new Vector2(20, 20), UiKit.AccentColor, ImageShape.Circle)
             .GetComponent<UiImage>()!.Outline = new Color(0.5f, 0.3f, 0.05f);
         UiKit.Label(key + "Price", buy, price == 0 ? "FREE" : price.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Center,

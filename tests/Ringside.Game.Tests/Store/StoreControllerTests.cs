@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringside.Game.Content;
+using Ringside.Platform;
 
 namespace Ringside.Game.Tests;
 
@@ -110,6 +111,44 @@ public class StoreControllerTests
         game.AdvanceSeconds(0.9);
         Assert.Equal(5, CustomizationCameraMovement.i);
         Assert.True(rig.HairStyles[3].ActiveSelf);
+    }
+
+    [Fact]
+    public void Buying_or_wearing_an_item_shows_it_on_the_model_in_place_of_the_picture_tapped_last()
+    {
+        using var game = StoreFlow.InStore(1000);
+        var store = StoreFlow.Store(game);
+        var rig = store.customizedPlayer.GetComponent<BoxerRig>()!;
+        var flame = game.Component<chestTatooScript>("chesttatoo2");
+        var swirl = game.Component<chestTatooScript>("chesttatoo3");
+        var heart = game.Component<chestTatooScript>("chesttatoo7");
+        void Press(GameObject control) => control.GetComponent<UiButton>()!.Click();
+        void AssertModelShows(int item)
+        {
+            game.Frame();
+            Assert.Same(ItemLooks.ChestTattooTexture(item), rig.ChestTattooMaterial.MainTexture);
+            Assert.Equal(new[] { item }, Enumerable.Range(0, store.buychesttatoo.Count).Where(n => store.buychesttatoo[n].ActiveSelf));
+        }
+
+        flame.OnSelectchestTatoo();
+        AssertModelShows(1);
+
+        // The price of another item buys it and shows it, whatever picture was tapped before.
+        Press(swirl.buy);
+        Assert.Equal(1000 - swirl.Price, game.Keys.GetInt("TotalCoins"));
+        AssertModelShows(2);
+
+        // WEAR shows what the fight will dress the boxer in.
+        heart.OnSelectchestTatoo();
+        AssertModelShows(6);
+        Press(swirl.select);
+        Assert.Equal(2, game.Keys.GetInt("chestTatooSelected"));
+        AssertModelShows(2);
+
+        // A price the balance does not cover still shows the item, and buys nothing.
+        Press(heart.buy);
+        Assert.False(heart.Owned);
+        AssertModelShows(6);
     }
 
     [Fact]
