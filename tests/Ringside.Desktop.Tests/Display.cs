@@ -37,7 +37,8 @@ internal static class Display
             return "No display and no Xvfb: run ./test.sh, which installs it, or run the tests under a display";
         for (int n = 90 + Environment.ProcessId % 100; n < 400; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+            // A lock left by a server that was killed is no reason to pass a display by: Xvfb clears it itself.
+            if (HeldByLiveServer(n))
                 continue;
             var psi = new ProcessStartInfo(xvfb, $":{n} -screen 0 1920x1920x24 -nolisten tcp")
             {
@@ -49,8 +50,9 @@ internal static class Display
             p.ErrorDataReceived += (_, _) => { };
             p.BeginErrorReadLine();
             p.BeginOutputReadLine();
+            // Ready when it answers: a stale socket file of a dead server is there from the start.
             var sw = Stopwatch.StartNew();
-            while (sw.Elapsed < TimeSpan.FromSeconds(10) && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"))
+            while (sw.Elapsed < TimeSpan.FromSeconds(10) && !p.HasExited && !Answers(n))
                 Thread.Sleep(50);
             if (p.HasExited)
                 continue;
@@ -63,11 +65,43 @@ internal static class Display
         return "Could not start Xvfb on a free display";
     }
 
+    internal static bool HeldByLiveServer(int n)
+    {
+        string lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile))
+            return false;
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || pid <= 0 || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    private static bool Answers(int n)
+    {
+        var display = XOpenDisplay($":{n}");
+        if (display == IntPtr.Zero)
+            return false;
+        XCloseDisplay(display);
+        return true;
+    }
+
     private static void Stop()
     {
         try
         {
-            if (server is { HasExited: false })
+            if (server is not { HasExited: false })
+                return;
+            // Asked to end, the server removes its lock and socket; killed, it leaves them behind for good.
+            kill(server.Id, 15);
+            if (!server.WaitForExit(2000))
                 server.Kill();
         }
         catch (InvalidOperationException)
@@ -78,6 +112,15 @@ internal static class Display
     // The native side (GLFW) reads the environment through libc, not through .NET's copy.
     [DllImport("libc", SetLastError = true)]
     private static extern int setenv(string name, string value, int overwrite);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
 }
 
 internal static class Tools
