@@ -54,6 +54,22 @@ public class InputScriptTests
         Assert.StartsWith("Input script line 3:", ex.Message);
     }
 
+    [Theory]
+    [InlineData("""{"at": 1e400, "tap": [1, 2]}""", "\"at\" needs a finite number")] // would never come: the run would not end
+    [InlineData("""{"at": "soon", "tap": [1, 2]}""", "\"at\" needs a finite number")]
+    [InlineData("""{"at": 1, "drag": {"from": [1, 2], "to": [3, 4], "seconds": 1e400}}""", "\"seconds\" needs a finite number")]
+    [InlineData("""{"at": 1, "tap": [1e400, 2]}""", "\"tap\"'s x needs a finite number")]
+    [InlineData("""{"at": 1, "tap": [1, 1e39]}""", "\"tap\" lies outside any window")]
+    [InlineData("""{"at": 1, "swipe": {"from": [1, 2]}}""", "\"swipe\" needs {\"from\": [x, y], \"to\": [x, y]}")]
+    [InlineData("""{"at": 1, "drag": [1, 2]}""", "\"drag\" needs {\"from\": [x, y], \"to\": [x, y]}")]
+    [InlineData("""{"at": 1, "key": 5}""", "\"key\" needs a key name such as \"R\" in quotes")]
+    [InlineData("""{"at": 1, "type": 5}""", "\"type\" needs the text to type in quotes")]
+    public void A_malformed_line_says_what_is_wrong_with_it(string bad, string why)
+    {
+        var ex = Assert.Throws<UsageException>(() => InputScript.Parse(new[] { bad }));
+        Assert.Equal($"Input script line 1: {why}", ex.Message);
+    }
+
     [Fact]
     public void A_missing_script_file_is_a_usage_error()
     {

@@ -64,23 +64,25 @@ public static class InputScript
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw new FormatException("each line is one JSON object");
-        if (!root.TryGetProperty("at", out var atEl) || atEl.ValueKind != JsonValueKind.Number)
+        if (!root.TryGetProperty("at", out var atEl))
             throw new FormatException("\"at\" (seconds) is missing");
-        double at = atEl.GetDouble();
+        double at = Number(atEl, "\"at\"");
         if (at < 0)
             throw new FormatException("\"at\" must not be negative");
         if (root.TryGetProperty("tap", out var tap))
         {
-            var p = Point(tap);
+            var p = Point(tap, "\"tap\"");
             return new ScriptEvent(at, ScriptAction.Tap, p, p, 0, Key.None, "");
         }
         foreach (var (name, action) in new[] { ("swipe", ScriptAction.Swipe), ("drag", ScriptAction.Drag) })
         {
             if (root.TryGetProperty(name, out var s))
             {
-                var from = Point(s.GetProperty("from"));
-                var to = Point(s.GetProperty("to"));
-                double secs = s.TryGetProperty("seconds", out var se) ? se.GetDouble() : (action == ScriptAction.Swipe ? 0.15 : 0.5);
+                if (s.ValueKind != JsonValueKind.Object || !s.TryGetProperty("from", out var fromEl) || !s.TryGetProperty("to", out var toEl))
+                    throw new FormatException($"\"{name}\" needs {{\"from\": [x, y], \"to\": [x, y]}}");
+                var from = Point(fromEl, "\"from\"");
+                var to = Point(toEl, "\"to\"");
+                double secs = s.TryGetProperty("seconds", out var se) ? Number(se, "\"seconds\"") : (action == ScriptAction.Swipe ? 0.15 : 0.5);
                 if (secs < 0)
                     throw new FormatException("\"seconds\" must not be negative");
                 return new ScriptEvent(at, action, from, to, secs, Key.None, "");
@@ -88,16 +90,31 @@ public static class InputScript
         }
         if (root.TryGetProperty("key", out var key))
         {
-            var name = key.GetString() ?? "";
+            var name = Text(key, "\"key\"", "a key name such as \"R\"");
             if (!TryKey(name, out var k))
                 throw new FormatException($"unknown key '{name}'");
             return new ScriptEvent(at, ScriptAction.Key, default, default, 0, k, "");
         }
         if (root.TryGetProperty("button", out var button))
-            return new ScriptEvent(at, ScriptAction.Button, default, default, 0, Key.None, button.GetString() ?? throw new FormatException("\"button\" needs a method name"));
+            return new ScriptEvent(at, ScriptAction.Button, default, default, 0, Key.None, Text(button, "\"button\"", "a method name"));
         if (root.TryGetProperty("type", out var type))
-            return new ScriptEvent(at, ScriptAction.Type, default, default, 0, Key.None, type.GetString() ?? "");
+            return new ScriptEvent(at, ScriptAction.Type, default, default, 0, Key.None, Text(type, "\"type\"", "the text to type"));
         throw new FormatException("expected one of tap, swipe, drag, key, button, type");
+    }
+
+    // A number too large for a double reads as infinity: an event at infinity never comes and the run never ends.
+    private static double Number(JsonElement e, string what)
+    {
+        if (e.ValueKind != JsonValueKind.Number || !double.IsFinite(e.GetDouble()))
+            throw new FormatException($"{what} needs a finite number");
+        return e.GetDouble();
+    }
+
+    private static string Text(JsonElement e, string what, string expected)
+    {
+        if (e.ValueKind != JsonValueKind.String)
+            throw new FormatException($"{what} needs {expected} in quotes");
+        return e.GetString()!;
     }
 
     public static bool TryKey(string name, out Key key)
@@ -112,11 +129,14 @@ public static class InputScript
         return Enum.TryParse(name, true, out key) && key != Key.None;
     }
 
-    private static Vector2 Point(JsonElement e)
+    private static Vector2 Point(JsonElement e, string what)
     {
         if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2)
-            throw new FormatException("a point is [x, y]");
-        return new Vector2((float)e[0].GetDouble(), (float)e[1].GetDouble());
+            throw new FormatException($"{what}: a point is [x, y]");
+        var p = new Vector2((float)Number(e[0], $"{what}'s x"), (float)Number(e[1], $"{what}'s y"));
+        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y))
+            throw new FormatException($"{what} lies outside any window");
+        return p;
     }
 }
 
