@@ -43,7 +43,14 @@ public sealed class GameSettings
         return fallback;
     }
 
-    public bool GetBool(string name) => bool.TryParse(Get(name), out var b) && b;
+    public bool GetBool(string name)
+    {
+        if (bool.TryParse(Get(name), out var b))
+            return b;
+        // "1" or "yes" would otherwise switch nothing on without a word.
+        DebugLog.Warning($"Setting '{name}' is not true or false: '{Get(name)}'");
+        return false;
+    }
 
     /// <summary>Sets a known setting; an unknown name is refused with a warning, so typos on the command line show.</summary>
     public bool Set(string name, string value)

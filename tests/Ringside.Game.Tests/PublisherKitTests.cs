@@ -87,6 +87,21 @@ public class PublisherKitTests
     }
 
     [Theory]
+    [InlineData("true", true, false)]
+    [InlineData("False", false, false)]
+    [InlineData("1", false, true)]
+    [InlineData("yes", false, true)]
+    public void A_forced_failure_setting_is_true_or_false_and_anything_else_is_warned(string value, bool forced, bool warned)
+    {
+        using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1));
+        GameSettings.Install(game.Runtime, new Dictionary<string, string> { ["videoForceFailure"] = value });
+        game.Load();
+        Assert.Equal(forced, game.Ads().Video.Settings.ForceFailure);
+        Assert.Equal(warned, game.Logged($"Setting 'videoForceFailure' is not true or false: '{value}'"));
+        Assert.False(game.Logged("Setting 'adForceFailure' is not true or false"));
+    }
+
+    [Theory]
     [InlineData(0, "00:00", false)]
     [InlineData(1, "59:59", false)]
     [InlineData(3599, "00:01", false)]
