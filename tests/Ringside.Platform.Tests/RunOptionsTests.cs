@@ -68,6 +68,18 @@ public class RunOptionsTests
         Assert.False(string.IsNullOrWhiteSpace(ex.Message));
     }
 
+    [Theory]
+    [InlineData("--screenshot", "--headless")]
+    [InlineData("--data-dir", "--input", "s.jsonl")]
+    [InlineData("--dump-keys", "--seed", "4")]
+    [InlineData("--bench-scene", "--bench")]
+    [InlineData("--fps", "--headless")]
+    public void An_option_followed_by_another_option_is_missing_its_value(params string[] args)
+    {
+        var ex = Assert.Throws<UsageException>(() => RunOptions.Parse(args));
+        Assert.Equal($"{args[0]} needs a value", ex.Message);
+    }
+
     [Fact]
     public void The_data_folder_is_the_option_first()
     {

@@ -50,6 +50,13 @@ public sealed class RunOptions
           --help                this text
         """;
 
+    private static readonly HashSet<string> OptionNames = new(StringComparer.Ordinal)
+    {
+        "--headless", "--fps", "--frames", "--seconds", "--seed", "--data-dir", "--input", "--now", "--log-stdout",
+        "--dump-keys", "--window", "--fullscreen", "--screenshot", "--platform", "--set", "--bench", "--bench-scene",
+        "--help", "-h",
+    };
+
     /// <summary>Parses arguments; a bad one throws <see cref="UsageException"/> with a message for the user.</summary>
     public static RunOptions Parse(IReadOnlyList<string> args)
     {
@@ -59,7 +66,8 @@ public sealed class RunOptions
             string a = args[i];
             string Next()
             {
-                if (i + 1 >= args.Count)
+                // "--screenshot --headless" forgot its file: taking the next option as one would write a file named after it.
+                if (i + 1 >= args.Count || OptionNames.Contains(args[i + 1]))
                     throw new UsageException($"{a} needs a value");
                 return args[++i];
             }
