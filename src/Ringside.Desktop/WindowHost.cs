@@ -89,8 +89,7 @@ internal static class WindowHost
             if (frames % 600 == 0)
                 window.Renderer.Sweep();
         }
-        if (options.Screenshot != null && !window.SaveScreenshot(runtime, options.Screenshot))
-            Console.Error.WriteLine($"ringside: could not write the screenshot {options.Screenshot}");
+        bool shotFailed = options.Screenshot != null && !SavedScreenshot(window, runtime, options.Screenshot);
         if (options.Bench)
         {
             PrintFigures(stats);
@@ -108,7 +107,25 @@ internal static class WindowHost
             foreach (var line in launch.Report("window"))
                 Console.WriteLine(line);
         }
-        return session.Finish();
+        // As with --dump-keys: a run asked for a picture it did not leave is not a success.
+        int code = session.Finish();
+        return code == 0 && shotFailed ? 2 : code;
+    }
+
+    /// <summary>Writes the last frame; false, with the reason written, when the file cannot be made.</summary>
+    private static bool SavedScreenshot(GameWindow window, Runtime runtime, string path)
+    {
+        try
+        {
+            if (window.SaveScreenshot(runtime, path))
+                return true;
+            Console.Error.WriteLine($"ringside: could not write the screenshot {path}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"ringside: could not write the screenshot {path}: {ex.Message}");
+        }
+        return false;
     }
 
     /// <summary>A yardstick scene in place of the game, timed the same way.</summary>

@@ -105,6 +105,29 @@ public sealed class CommandLineTests
         }
     }
 
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_says_why_and_exits_with_2_after_dumping_the_keys()
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            var blocker = Path.Combine(dir, "a-file");
+            File.WriteAllText(blocker, "");
+            var keys = Path.Combine(dir, "keys.json");
+            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+            var (code, _, err) = Executable.Run(new[] { "--frames", "30", "--screenshot", Path.Combine(blocker, "shot.png"), "--dump-keys", keys,
+                "--data-dir", Path.Combine(dir, "data") }, underXvfb: !display);
+            Assert.True(code == 2, $"exit code {code}: {err}");
+            Assert.Contains($"ringside: could not write the screenshot {Path.Combine(blocker, "shot.png")}:", err);
+            Assert.DoesNotContain("Exception", err);
+            Assert.True(File.Exists(keys), "no keys dumped");
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     [Theory]
     [InlineData("--screenshot", "shot.png", "warning: --screenshot is ignored with --headless")]
     [InlineData("--bench", null, "warning: --bench is ignored with --headless")]
