@@ -30,7 +30,7 @@ public sealed class RunOptions
     public const string Usage = """
         Usage: ringside [options]
           --headless            run without a window (fixed frame time, as fast as possible)
-          --fps N               frames per second of the headless host (default 60)
+          --fps N               frames per second: the headless step, the window's cap (default 60)
           --frames N            stop after N frames
           --seconds S           stop after S seconds of real (unscaled) time
           --seed N              seed of the random numbers
