@@ -39,6 +39,12 @@ public class RunOptionsTests
     }
 
     [Fact]
+    public void A_frame_count_beyond_an_int_is_taken()
+    {
+        Assert.Equal(3_000_000_000L, RunOptions.Parse(new[] { "--frames", "3000000000" }).Frames);
+    }
+
+    [Fact]
     public void A_time_without_a_zone_is_universal()
     {
         var o = RunOptions.Parse(new[] { "--now", "2027-03-01T10:00:00" });

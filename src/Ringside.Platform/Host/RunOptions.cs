@@ -75,7 +75,12 @@ public sealed class RunOptions
             {
                 case "--headless": o.Headless = true; break;
                 case "--fps": o.Fps = PositiveInt(a, Next()); break;
-                case "--frames": o.Frames = PositiveInt(a, Next()); break;
+                case "--frames":
+                    // Counted in a long: a run of more frames than an int holds is a long soak, not a mistake.
+                    if (!long.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                        throw new UsageException("--frames needs a positive whole number");
+                    o.Frames = frames;
+                    break;
                 case "--seconds":
                     if (!double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s <= 0)
                         throw new UsageException("--seconds needs a positive number");
