@@ -132,6 +132,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         Renderer.Dispose();
+        input.Dispose();
         (audio as IDisposable)?.Dispose();
         Raylib.CloseWindow();
     }

@@ -123,6 +123,55 @@ public sealed class PointerLeavesWindowTests
         }
     }
 
+    [Fact]
+    public void A_tap_pressed_and_let_go_between_two_frames_clicks_once_and_a_slow_click_still_clicks_once()
+    {
+        using var stage = new Stage(200, 200);
+        UiButton button = null!;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(Vector3.Zero, -Vector3.UnitZ, PColor.Black);
+            var canvas = Stage.AddCanvas();
+            var img = Stage.AddImage(canvas, "B", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
+                new Vector2(300, 300), new PColor(0.5f, 0.5f, 0.5f));
+            button = img.GameObject.AddComponent<UiButton>();
+        });
+        var start = PointerPosition();
+        var display = XOpenDisplay(IntPtr.Zero);
+        Assert.True(display != IntPtr.Zero, "no X display");
+        stage.Window.IgnoreMouse = false;
+        try
+        {
+            var window = Raylib_cs.Raylib.GetWindowPosition();
+            WarpPointer((int)window.X + 100, (int)window.Y + 100);
+            Assert.True(FramesUntil(stage, () => button.Hovered), "the pointer should be over the button");
+
+            // A touchpad's tap: press and release reach the server together, between two frames.
+            XTestFakeButtonEvent(display, 1, true, 0);
+            XTestFakeButtonEvent(display, 1, false, 0);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => button.Clicks == 1), "a tap between two frames should click");
+            FramesUntil(stage, () => false, 10);
+            Assert.Equal(1, button.Clicks);
+
+            XTestFakeButtonEvent(display, 1, true, 0);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => button.Pressed), "a slow press should reach the button");
+            FramesUntil(stage, () => false, 5);
+            XTestFakeButtonEvent(display, 1, false, 0);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => button.Clicks == 2), "a slow click should click");
+            FramesUntil(stage, () => false, 10);
+            Assert.Equal(2, button.Clicks);
+        }
+        finally
+        {
+            stage.Window.IgnoreMouse = true;
+            XCloseDisplay(display);
+            WarpPointer(start.X, start.Y);
+        }
+    }
+
     private static bool FramesUntil(Stage stage, Func<bool> condition, int frames = 100)
     {
         for (int i = 0; i < frames; i++)

@@ -6,11 +6,15 @@ using Ringside.Platform;
 namespace Ringside.Desktop;
 
 /// <summary>Writes raylib's mouse, keyboard and typed text into the engine's input state before each frame.</summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
     private readonly StringBuilder typed = new();
     private bool focusedAtPress;
+    private XButtonTaps? taps;
+    private bool tapsOpened;
+    // A tap that the window library missed was pressed last frame and is let go now.
+    private bool tapHeld;
 
     /// <summary>Where the pointer is taken to be once it has left the window: below and left of it, over nothing.</summary>
     internal static readonly Vector2 Outside = new(-1, -1);
@@ -18,10 +22,21 @@ internal sealed class RaylibInput
     /// <summary>Reads this frame's input. With ownsPointer false a script drives the pointer and the mouse is ignored.</summary>
     public void Poll(InputState input, int screenHeight, bool ownsPointer)
     {
+        if (!tapsOpened)
+        {
+            tapsOpened = true;
+            taps = XButtonTaps.Open();
+        }
+        taps?.Drain();
         if (ownsPointer)
         {
             var p = ScreenSpace.FromRaylib(Raylib.GetMousePosition(), screenHeight);
-            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            if (tapHeld)
+            {
+                tapHeld = false;
+                input.ReleasePointer(p);
+            }
+            else if (Raylib.IsMouseButtonPressed(MouseButton.Left))
             {
                 input.PressPointer(p);
                 focusedAtPress = Raylib.IsWindowFocused();
@@ -33,6 +48,13 @@ internal sealed class RaylibInput
                 input.CancelPointer(p); // the window lost the focus with the button held, and the window library let it go
             else if (!input.PointerHeld && !Raylib.IsCursorOnScreen())
                 input.MovePointer(Outside); // raylib keeps the last point inside, which would keep a button lit
+            else if (!input.PointerHeld && taps is { Presses: > 0 } t && t.Releases >= t.Presses
+                && Raylib.IsMouseButtonUp(MouseButton.Left) && !Raylib.IsMouseButtonReleased(MouseButton.Left))
+            {
+                // Pressed and let go between two frames: the window library saw nothing, the X server did.
+                input.PressPointer(p);
+                tapHeld = true;
+            }
             else
                 input.MovePointer(p);
             float wheel = Raylib.GetMouseWheelMove();
@@ -85,6 +107,12 @@ internal sealed class RaylibInput
         for (int i = 0; i < 10; i++)
             list.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
         return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        taps?.Dispose();
+        taps = null;
     }
 
     /// <summary>The raylib keys behind an engine key, for tests of the table.</summary>
