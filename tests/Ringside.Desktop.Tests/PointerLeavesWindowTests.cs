@@ -13,15 +13,7 @@ public sealed class PointerLeavesWindowTests
     public void A_button_is_no_longer_lit_once_the_pointer_has_left_the_window_over_it()
     {
         using var stage = new Stage(200, 200);
-        UiButton button = null!;
-        stage.Build(() =>
-        {
-            Stage.AddCamera(Vector3.Zero, -Vector3.UnitZ, PColor.Black);
-            var canvas = Stage.AddCanvas();
-            var img = Stage.AddImage(canvas, "B", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
-                new Vector2(300, 300), new PColor(0.5f, 0.5f, 0.5f));
-            button = img.GameObject.AddComponent<UiButton>();
-        });
+        var button = WindowWideButton(stage);
         // Put back where it was afterwards: later tests open windows under it.
         var start = PointerPosition();
         stage.Window.IgnoreMouse = false;
@@ -49,15 +41,7 @@ public sealed class PointerLeavesWindowTests
     public void A_press_held_when_another_window_takes_the_focus_clicks_nothing_and_one_made_without_the_focus_clicks()
     {
         using var stage = new Stage(200, 200);
-        UiButton button = null!;
-        stage.Build(() =>
-        {
-            Stage.AddCamera(Vector3.Zero, -Vector3.UnitZ, PColor.Black);
-            var canvas = Stage.AddCanvas();
-            var img = Stage.AddImage(canvas, "B", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
-                new Vector2(300, 300), new PColor(0.5f, 0.5f, 0.5f));
-            button = img.GameObject.AddComponent<UiButton>();
-        });
+        var button = WindowWideButton(stage);
         var start = PointerPosition();
         var display = XOpenDisplay(IntPtr.Zero);
         Assert.True(display != IntPtr.Zero, "no X display");
@@ -127,15 +111,7 @@ public sealed class PointerLeavesWindowTests
     public void A_tap_pressed_and_let_go_between_two_frames_clicks_once_and_a_slow_click_still_clicks_once()
     {
         using var stage = new Stage(200, 200);
-        UiButton button = null!;
-        stage.Build(() =>
-        {
-            Stage.AddCamera(Vector3.Zero, -Vector3.UnitZ, PColor.Black);
-            var canvas = Stage.AddCanvas();
-            var img = Stage.AddImage(canvas, "B", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
-                new Vector2(300, 300), new PColor(0.5f, 0.5f, 0.5f));
-            button = img.GameObject.AddComponent<UiButton>();
-        });
+        var button = WindowWideButton(stage);
         var start = PointerPosition();
         var display = XOpenDisplay(IntPtr.Zero);
         Assert.True(display != IntPtr.Zero, "no X display");
@@ -170,6 +146,21 @@ public sealed class PointerLeavesWindowTests
             XCloseDisplay(display);
             WarpPointer(start.X, start.Y);
         }
+    }
+
+    // A button over the whole window, so wherever the pointer is inside, it is over the button.
+    private static UiButton WindowWideButton(Stage stage)
+    {
+        UiButton button = null!;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(Vector3.Zero, -Vector3.UnitZ, PColor.Black);
+            var canvas = Stage.AddCanvas();
+            var img = Stage.AddImage(canvas, "B", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
+                new Vector2(300, 300), new PColor(0.5f, 0.5f, 0.5f));
+            button = img.GameObject.AddComponent<UiButton>();
+        });
+        return button;
     }
 
     private static bool FramesUntil(Stage stage, Func<bool> condition, int frames = 100)
