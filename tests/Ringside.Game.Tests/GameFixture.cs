@@ -85,6 +85,18 @@ public sealed class GameFixture : IDisposable
         button!.Click();
     }
 
+    /// <summary>Two quick clicks of the pointer at a screen point, as a player's double click.</summary>
+    public void DoubleClickAt(System.Numerics.Vector2 point)
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            Runtime.Input.PressPointer(point);
+            AdvanceSeconds(0.08);
+            Runtime.Input.ReleasePointer(point);
+            AdvanceSeconds(0.12);
+        }
+    }
+
     public IReadOnlyList<LogLine> Log => Runtime.Log.Lines;
 
     public bool Logged(string text) => Runtime.Log.Contains(text);

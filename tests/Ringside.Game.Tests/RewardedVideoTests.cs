@@ -63,14 +63,7 @@ public class RewardedVideoTests
         // The upper left of the button, where the video's skip button shows.
         var r = coins!.GameObject.GetComponent<UiRect>()!.ScreenRect;
         var point = new System.Numerics.Vector2(r.X + r.Width * 0.25f, r.Y + r.Height * 0.75f);
-        var input = game.Runtime.Input;
-        for (int i = 0; i < 2; i++)
-        {
-            input.PressPointer(point);
-            game.AdvanceSeconds(0.08);
-            input.ReleasePointer(point);
-            game.AdvanceSeconds(0.12);
-        }
+        game.DoubleClickAt(point);
         Assert.Equal(1, game.LoggedCount("watch video"));
         Assert.NotNull(game.Runtime.FindObject("AdOverlay"));
         game.AdvanceSeconds(1);

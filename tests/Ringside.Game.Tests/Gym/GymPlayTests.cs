@@ -127,14 +127,7 @@ public class GymPlayTests
         game.Click(nameof(GameManagerScript.GymWeighlifting));
         Assert.True(game.RunUntil(() => game.IsShown("timeupweight"), 40), "the workout never ended");
         var done = game.Object("timeupweightDone").GetComponent<UiRect>()!.ScreenRect.Center;
-        var input = game.Runtime.Input;
-        for (int i = 0; i < 2; i++)
-        {
-            input.PressPointer(done);
-            game.AdvanceSeconds(0.08);
-            input.ReleasePointer(done);
-            game.AdvanceSeconds(0.12);
-        }
+        game.DoubleClickAt(done);
         game.AssertShown("Gym_UI");
         Assert.True(game.Runtime.Ui.HitTest(done)?.GetComponent<UiButton>()?.Calls(nameof(GameManagerScript.punchbaghit)), "the punch bag's card lies under Done");
         game.AdvanceSeconds(2.5);
