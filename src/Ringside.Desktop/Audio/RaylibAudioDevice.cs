@@ -27,9 +27,16 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<ClipSound> loaded = new();
     private readonly List<Voice> looping = new();
+    private readonly Action closeDevice;
+    private readonly Action<string> warn;
 
-    private RaylibAudioDevice()
+    /// <summary>How long quitting waits for the audio library to let go of the sound device.</summary>
+    internal static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(2);
+
+    internal RaylibAudioDevice(Action closeDevice, Action<string> warn)
     {
+        this.closeDevice = closeDevice;
+        this.warn = warn;
     }
 
     /// <summary>Opens the audio device, or returns the silent device with one warning when there is none.</summary>
@@ -44,7 +51,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             Raylib.InitAudioDevice();
             if (Raylib.IsAudioDeviceReady())
-                return new RaylibAudioDevice();
+                return new RaylibAudioDevice(Raylib.CloseAudioDevice, warn);
             Raylib.CloseAudioDevice();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -212,6 +219,11 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
                 Raylib.UnloadSoundAlias(s);
             Raylib.UnloadSound(cs.Sound);
         }
-        Raylib.CloseAudioDevice();
+        // When the sound server goes away during play, the audio library waits for it for ever as the device closes,
+        // and the window would hang on quit: close it aside and leave without it after a moment.
+        var closing = new Thread(() => closeDevice()) { IsBackground = true, Name = "Sound device close" };
+        closing.Start();
+        if (!closing.Join(CloseWait))
+            warn("The sound device did not close; the game quits without it");
     }
 }
