@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Raylib_cs;
 using Ringside.Platform;
 
@@ -65,11 +66,14 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     /// Whether a sound card or a sound server is there; asking the audio library without one floods the
     /// console with its own complaints before it fails.
     /// </summary>
-    private static bool LinuxHasSoundOutput()
+    private static bool LinuxHasSoundOutput() => LinuxHasSoundOutput("/dev/snd",
+        Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"), Environment.GetEnvironmentVariable("PULSE_SERVER"));
+
+    internal static bool LinuxHasSoundOutput(string soundCards, string? runtimeDir, string? pulseServer)
     {
         try
         {
-            if (Directory.Exists("/dev/snd") && Directory.EnumerateFiles("/dev/snd", "pcm*").Any())
+            if (Directory.Exists(soundCards) && Directory.EnumerateFiles(soundCards, "pcm*").Any())
                 return true;
         }
         catch (IOException)
@@ -78,11 +82,27 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         catch (UnauthorizedAccessException)
         {
         }
-        var runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+        if (!string.IsNullOrEmpty(pulseServer))
             return true;
         return !string.IsNullOrEmpty(runtimeDir)
-            && (File.Exists(Path.Combine(runtimeDir, "pulse", "native")) || File.Exists(Path.Combine(runtimeDir, "pipewire-0")));
+            && (Listening(Path.Combine(runtimeDir, "pulse", "native")) || Listening(Path.Combine(runtimeDir, "pipewire-0")));
+    }
+
+    // A sound server that crashed leaves its socket behind, so the file alone does not say that one is there.
+    private static bool Listening(string socketPath)
+    {
+        if (!File.Exists(socketPath))
+            return false;
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     public void Play(AudioSource source, AudioClip clip, float volume, bool loop)
