@@ -45,7 +45,7 @@ public sealed class AdOverlay : Component
 
         var picture = Element("AdPicture", root, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(800, 450));
         var img = picture.AddComponent<UiImage>();
-        img.Texture = AdPicture.Make();
+        img.Texture = AdPicture.Shared;
         img.RaycastTarget = false;
 
         var o = root.AddComponent<AdOverlay>();
