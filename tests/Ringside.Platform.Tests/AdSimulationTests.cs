@@ -63,7 +63,7 @@ public class AdSimulationTests
 
     [Theory]
     [InlineData(1280, 720, 1126.4f, 633.6f)]
-    [InlineData(720, 1280, 566.4f, 1126.4f)]
+    [InlineData(720, 1280, 591.4f, 1126.4f)]
     [InlineData(600, 1200, 0, 0)]
     [InlineData(1920, 600, 0, 0)]
     public void The_video_buttons_stay_inside_the_window_and_a_wide_one_keeps_them_where_they_were(int width, int height, float closeX, float closeY)
@@ -86,6 +86,34 @@ public class AdSimulationTests
             Assert.Equal(closeX, close.X + close.Width / 2, 0.01f);
             Assert.Equal(closeY, close.Y + close.Height / 2, 0.01f);
         }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(800, 600)]
+    [InlineData(720, 1280)]
+    [InlineData(500, 1150)]
+    [InlineData(2560, 1080)]
+    [InlineData(1800, 540)]
+    public void The_advert_picture_stays_whole_inside_the_window_and_clear_of_its_title_and_countdown(int width, int height)
+    {
+        using var world = new TestWorld(new RuntimeOptions { ScreenWidth = width, ScreenHeight = height });
+        var video = AdServices.For(world.Runtime).Video;
+        video.Initialize("game", false);
+        world.Seconds(2.1);
+        video.Show("rewardedVideo", _ => { });
+        world.Frames(1);
+        var overlay = world.Runtime.FindObject("AdOverlay")!;
+        RectF Rect(string name) => overlay.FindChild(name)!.GetComponent<UiRect>()!.ScreenRect;
+
+        var picture = Rect("AdPicture");
+        Assert.True(picture.X >= 0 && picture.Y >= 0 && picture.XMax <= width && picture.YMax <= height,
+            $"the picture at {picture} leaves the {width}x{height} window");
+        var title = Rect("AdTitle");
+        Assert.True(title.Y >= picture.YMax, $"the title at {title} runs onto the picture at {picture}");
+        var countdown = Rect("AdCountdown");
+        Assert.True(countdown.YMax <= picture.Y, $"the countdown at {countdown} runs onto the picture at {picture}");
     }
 
     [Fact]

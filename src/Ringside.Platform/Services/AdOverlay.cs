@@ -38,6 +38,10 @@ public sealed class AdOverlay : Component
         var root = new GameObject("AdOverlay");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = SortOrder;
+        // The 800-wide picture with a margin beside it, and its title clear above it: narrower or wider windows
+        // shrink the whole advert instead of cutting the picture's sides off or writing the title over it.
+        canvas.MinWidth = 860;
+        canvas.MinHeight = 720;
         root.AddComponent<UiRect>().Stretch();
         var back = root.AddComponent<UiImage>();
         back.Color = new Color(0.02f, 0.02f, 0.04f, 0.96f);
