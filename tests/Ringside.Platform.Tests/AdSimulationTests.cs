@@ -129,6 +129,28 @@ public class AdSimulationTests
     }
 
     [Fact]
+    public void Adverts_one_after_another_all_show_one_picture_instead_of_leaving_one_each_behind()
+    {
+        using var world = new TestWorld();
+        var video = AdServices.For(world.Runtime).Video;
+        video.Initialize("game", false);
+        var pictures = new List<Texture2D>();
+        for (int i = 0; i < 3; i++)
+        {
+            world.Seconds(2.1);
+            video.Show("rewardedVideo", _ => { });
+            world.Frames(1);
+            pictures.Add(world.Runtime.FindObject("AdPicture")!.GetComponent<UiImage>()!.Texture!);
+            world.Seconds(5.1);
+            video.Overlay!.CloseAdvert();
+            world.Frames(1);
+        }
+
+        Assert.Null(world.Runtime.FindObject("AdOverlay"));
+        Assert.Single(pictures.Distinct());
+    }
+
+    [Fact]
     public void Showing_a_placement_that_is_not_ready_reports_failed_on_a_later_frame()
     {
         using var world = new TestWorld();

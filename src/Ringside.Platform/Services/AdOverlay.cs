@@ -53,7 +53,7 @@ public sealed class AdOverlay : Component
 
         var picture = Element("AdPicture", root, PictureAnchor, Vector2.Zero, PictureSize);
         var img = picture.AddComponent<UiImage>();
-        img.Texture = AdPicture.Make();
+        img.Texture = AdPicture.Shared;
         img.RaycastTarget = false;
 
         var o = root.AddComponent<AdOverlay>();
