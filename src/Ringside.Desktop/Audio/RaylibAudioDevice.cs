@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Raylib_cs;
 using Ringside.Platform;
 
@@ -27,9 +28,18 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<ClipSound> loaded = new();
     private readonly List<Voice> looping = new();
+    private readonly Action closeDevice;
+    private readonly Action<string> warn;
+    private readonly TimeSpan closeWait;
 
-    private RaylibAudioDevice()
+    /// <summary>How long quitting waits for the audio library to let go of the sound device.</summary>
+    internal static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(2);
+
+    internal RaylibAudioDevice(Action closeDevice, Action<string> warn, TimeSpan closeWait)
     {
+        this.closeDevice = closeDevice;
+        this.warn = warn;
+        this.closeWait = closeWait;
     }
 
     /// <summary>Opens the audio device, or returns the silent device with one warning when there is none.</summary>
@@ -37,32 +47,62 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (OperatingSystem.IsLinux() && !LinuxHasSoundOutput())
         {
-            warn("No audio device could be opened; the game runs without sound");
+            warn(NoDevice);
             return new SilentAudioDevice();
         }
+        return Open(OpenRaylibDevice, Raylib.CloseAudioDevice, warn, OpenWait);
+    }
+
+    private const string NoDevice = "No audio device could be opened; the game runs without sound";
+
+    /// <summary>How long the launch waits for the sound device to open.</summary>
+    internal static readonly TimeSpan OpenWait = TimeSpan.FromSeconds(5);
+
+    // A sound server that hangs keeps the audio library waiting for it for ever, before the first frame: open the
+    // device aside and run silent when it does not answer in time.
+    internal static IAudioDevice Open(Func<bool> openDevice, Action closeDevice, Action<string> warn, TimeSpan wait)
+    {
+        bool opened = false;
+        var opening = new Thread(() => opened = openDevice()) { IsBackground = true, Name = "Sound device open" };
+        opening.Start();
+        if (!opening.Join(wait))
+        {
+            warn("The sound device did not answer; the game runs without sound");
+            return new SilentAudioDevice();
+        }
+        if (opened)
+            return new RaylibAudioDevice(closeDevice, warn, CloseWait);
+        warn(NoDevice);
+        return new SilentAudioDevice();
+    }
+
+    private static bool OpenRaylibDevice()
+    {
         try
         {
             Raylib.InitAudioDevice();
             if (Raylib.IsAudioDeviceReady())
-                return new RaylibAudioDevice();
+                return true;
             Raylib.CloseAudioDevice();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
         }
-        warn("No audio device could be opened; the game runs without sound");
-        return new SilentAudioDevice();
+        return false;
     }
 
     /// <summary>
     /// Whether a sound card or a sound server is there; asking the audio library without one floods the
     /// console with its own complaints before it fails.
     /// </summary>
-    private static bool LinuxHasSoundOutput()
+    private static bool LinuxHasSoundOutput() => LinuxHasSoundOutput("/dev/snd",
+        Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"), Environment.GetEnvironmentVariable("PULSE_SERVER"));
+
+    internal static bool LinuxHasSoundOutput(string soundCards, string? runtimeDir, string? pulseServer)
     {
         try
         {
-            if (Directory.Exists("/dev/snd") && Directory.EnumerateFiles("/dev/snd", "pcm*").Any())
+            if (Directory.Exists(soundCards) && Directory.EnumerateFiles(soundCards, "pcm*").Any())
                 return true;
         }
         catch (IOException)
@@ -71,11 +111,27 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         catch (UnauthorizedAccessException)
         {
         }
-        var runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+        if (!string.IsNullOrEmpty(pulseServer))
             return true;
         return !string.IsNullOrEmpty(runtimeDir)
-            && (File.Exists(Path.Combine(runtimeDir, "pulse", "native")) || File.Exists(Path.Combine(runtimeDir, "pipewire-0")));
+            && (Listening(Path.Combine(runtimeDir, "pulse", "native")) || Listening(Path.Combine(runtimeDir, "pipewire-0")));
+    }
+
+    // A sound server that crashed leaves its socket behind, so the file alone does not say that one is there.
+    private static bool Listening(string socketPath)
+    {
+        if (!File.Exists(socketPath))
+            return false;
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     public void Play(AudioSource source, AudioClip clip, float volume, bool loop)
@@ -212,6 +268,11 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
                 Raylib.UnloadSoundAlias(s);
             Raylib.UnloadSound(cs.Sound);
         }
-        Raylib.CloseAudioDevice();
+        // When the sound server goes away during play, the audio library waits for it for ever as the device closes,
+        // and the window would hang on quit: close it aside and leave without it after a moment.
+        var closing = new Thread(() => closeDevice()) { IsBackground = true, Name = "Sound device close" };
+        closing.Start();
+        if (!closing.Join(closeWait))
+            warn("The sound device did not close; the game quits without it");
     }
 }
