@@ -146,6 +146,44 @@ public class RoundBreakTests
     }
 
     [Fact]
+    public void The_rage_button_in_the_break_keeps_a_full_rage_for_the_next_round()
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        SkipToLastSeconds(game);
+        RunToRoundEnd(game);
+        game.AdvanceSeconds(2);
+        PlayerScript.Ragepunch = true;
+        PlayerScript.ragepower = PlayerScript.tempRage = 1f;
+        PlayerScript.regenHealth = 1f;
+        float opponentTarget = EnemyScript.tempHealth;
+
+        // Mashed at the glowing button with the ring empty: no punch flies at nobody.
+        PressRage(game);
+        game.AdvanceSeconds(0.5);
+        Assert.True(PlayerScript.Ragepunch, "the rage was spent in the break");
+        Assert.Equal((1f, 1f, opponentTarget), (PlayerScript.tempRage, PlayerScript.regenHealth, EnemyScript.tempHealth));
+        game.AssertHidden("ragepunchtext");
+        Assert.False(game.Director.IsCallPending("powershotstatus"));
+
+        // Back in the ring the same rage lands.
+        Assert.True(game.RunUntil(() => game.IsActiveSelf("Player"), 10), "the boxers never came back");
+        game.Frame();
+        PressRage(game);
+        Assert.False(PlayerScript.Ragepunch);
+        Assert.Equal(0.9f, EnemyScript.tempHealth, 3);
+    }
+
+    private static void PressRage(GameFixture game)
+    {
+        Assert.True(game.Runtime.Ui.FindButton(nameof(PlayerScript.Ragepowershot), out _, out var at), "no RAGE button");
+        game.Runtime.Input.PressPointer(at);
+        game.Frame();
+        game.Runtime.Input.ReleasePointer(at);
+        game.Frame();
+    }
+
+    [Fact]
     public void Rematch_brings_both_boxers_back_and_leaves_the_clock_and_round()
     {
         using var game = RingFlow.LaterLaunch();

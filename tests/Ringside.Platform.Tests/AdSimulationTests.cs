@@ -62,11 +62,11 @@ public class AdSimulationTests
     }
 
     [Theory]
-    [InlineData(1280, 720, 1126.4f, 633.6f)]
-    [InlineData(720, 1280, 591.4f, 1126.4f)]
+    [InlineData(1280, 720, 1126.4f, 661f)]
+    [InlineData(720, 1280, 591.4f, 925.86f)]
     [InlineData(600, 1200, 0, 0)]
     [InlineData(1920, 600, 0, 0)]
-    public void The_video_buttons_stay_inside_the_window_and_a_wide_one_keeps_them_where_they_were(int width, int height, float closeX, float closeY)
+    public void The_video_buttons_stay_inside_the_window_a_fixed_distance_in_from_its_side(int width, int height, float closeX, float closeY)
     {
         using var world = new TestWorld(new RuntimeOptions { ScreenWidth = width, ScreenHeight = height });
         var video = AdServices.For(world.Runtime).Video;
@@ -90,13 +90,14 @@ public class AdSimulationTests
 
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
     [InlineData(1024, 768)]
     [InlineData(800, 600)]
     [InlineData(720, 1280)]
     [InlineData(500, 1150)]
     [InlineData(2560, 1080)]
     [InlineData(1800, 540)]
-    public void The_advert_picture_stays_whole_inside_the_window_and_clear_of_its_title_and_countdown(int width, int height)
+    public void The_advert_picture_stays_whole_inside_the_window_and_clear_of_its_title_countdown_and_buttons(int width, int height)
     {
         using var world = new TestWorld(new RuntimeOptions { ScreenWidth = width, ScreenHeight = height });
         var video = AdServices.For(world.Runtime).Video;
@@ -114,6 +115,52 @@ public class AdSimulationTests
         Assert.True(title.Y >= picture.YMax, $"the title at {title} runs onto the picture at {picture}");
         var countdown = Rect("AdCountdown");
         Assert.True(countdown.YMax <= picture.Y, $"the countdown at {countdown} runs onto the picture at {picture}");
+
+        world.Seconds(1.5);
+        AssertClear(Rect("SkipAdvert"), picture);
+        world.Seconds(5);
+        AssertClear(Rect("CloseAdvert"), picture);
+    }
+
+    private static void AssertClear(RectF button, RectF picture)
+    {
+        var over = button.Intersect(picture);
+        Assert.True(over.Width <= 0.5f || over.Height <= 0.5f, $"the button at {button} lies over the picture at {picture}");
+    }
+
+    [Fact]
+    public void Adverts_one_after_another_all_show_one_picture_instead_of_leaving_one_each_behind()
+    {
+        using var world = new TestWorld();
+        var video = AdServices.For(world.Runtime).Video;
+        video.Initialize("game", false);
+        var pictures = new List<Texture2D>();
+        for (int i = 0; i < 3; i++)
+        {
+            world.Seconds(2.1);
+            video.Show("rewardedVideo", _ => { });
+            world.Frames(1);
+            pictures.Add(world.Runtime.FindObject("AdPicture")!.GetComponent<UiImage>()!.Texture!);
+            world.Seconds(5.1);
+            video.Overlay!.CloseAdvert();
+            world.Frames(1);
+        }
+
+        Assert.Null(world.Runtime.FindObject("AdOverlay"));
+        Assert.Single(pictures.Distinct());
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(500, 1150)]
+    public void A_toast_as_long_as_the_video_not_ready_one_stays_inside_the_window(int width, int height)
+    {
+        using var world = new TestWorld(new RuntimeOptions { ScreenWidth = width, ScreenHeight = height });
+        ToastView.Open("Sorry,video is not ready ,please wait !", AndroidHost.LongToastSeconds);
+        world.Frames(1);
+        var r = world.Runtime.FindObject("ToastBox")!.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(r.X >= 0 && r.Y >= 0 && r.XMax <= width && r.YMax <= height, $"the toast at {r} leaves the {width}x{height} window");
     }
 
     [Fact]

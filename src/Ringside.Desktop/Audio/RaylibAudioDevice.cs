@@ -30,14 +30,16 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly List<Voice> looping = new();
     private readonly Action closeDevice;
     private readonly Action<string> warn;
+    private readonly TimeSpan closeWait;
 
     /// <summary>How long quitting waits for the audio library to let go of the sound device.</summary>
     internal static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(2);
 
-    internal RaylibAudioDevice(Action closeDevice, Action<string> warn)
+    internal RaylibAudioDevice(Action closeDevice, Action<string> warn, TimeSpan closeWait)
     {
         this.closeDevice = closeDevice;
         this.warn = warn;
+        this.closeWait = closeWait;
     }
 
     /// <summary>Opens the audio device, or returns the silent device with one warning when there is none.</summary>
@@ -45,21 +47,48 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (OperatingSystem.IsLinux() && !LinuxHasSoundOutput())
         {
-            warn("No audio device could be opened; the game runs without sound");
+            warn(NoDevice);
             return new SilentAudioDevice();
         }
+        return Open(OpenRaylibDevice, Raylib.CloseAudioDevice, warn, OpenWait);
+    }
+
+    private const string NoDevice = "No audio device could be opened; the game runs without sound";
+
+    /// <summary>How long the launch waits for the sound device to open.</summary>
+    internal static readonly TimeSpan OpenWait = TimeSpan.FromSeconds(5);
+
+    // A sound server that hangs keeps the audio library waiting for it for ever, before the first frame: open the
+    // device aside and run silent when it does not answer in time.
+    internal static IAudioDevice Open(Func<bool> openDevice, Action closeDevice, Action<string> warn, TimeSpan wait)
+    {
+        bool opened = false;
+        var opening = new Thread(() => opened = openDevice()) { IsBackground = true, Name = "Sound device open" };
+        opening.Start();
+        if (!opening.Join(wait))
+        {
+            warn("The sound device did not answer; the game runs without sound");
+            return new SilentAudioDevice();
+        }
+        if (opened)
+            return new RaylibAudioDevice(closeDevice, warn, CloseWait);
+        warn(NoDevice);
+        return new SilentAudioDevice();
+    }
+
+    private static bool OpenRaylibDevice()
+    {
         try
         {
             Raylib.InitAudioDevice();
             if (Raylib.IsAudioDeviceReady())
-                return new RaylibAudioDevice(Raylib.CloseAudioDevice, warn);
+                return true;
             Raylib.CloseAudioDevice();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
         }
-        warn("No audio device could be opened; the game runs without sound");
-        return new SilentAudioDevice();
+        return false;
     }
 
     /// <summary>
@@ -243,7 +272,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         // and the window would hang on quit: close it aside and leave without it after a moment.
         var closing = new Thread(() => closeDevice()) { IsBackground = true, Name = "Sound device close" };
         closing.Start();
-        if (!closing.Join(CloseWait))
+        if (!closing.Join(closeWait))
             warn("The sound device did not close; the game quits without it");
     }
 }

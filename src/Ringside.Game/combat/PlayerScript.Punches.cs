@@ -81,6 +81,10 @@ public partial class PlayerScript
     {
         if (EnemyScript.enemyattacking || !(regenHealth > 0.4f) || !(Health > 0.1f) || !Ragepunch)
             return;
+        // The button stays on screen while the boxers are out of the ring (a round break, a knock-down's fade):
+        // there the shot would spend the rage and the stamina on no one.
+        if (!GameObject.ActiveInHierarchy)
+            return;
         powershot = true;
         playerattacking = true;
         RagePunch();

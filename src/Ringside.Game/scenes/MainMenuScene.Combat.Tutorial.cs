@@ -130,10 +130,12 @@ public static partial class MainMenuScene
         Pulse(s.Tap, AnimatedProperty.LocalScale, 1f, 1.08f);
 
         s.Welcome = UiKit.Panel("welcometext", root, new Color(0.03f, 0.04f, 0.08f, 0.8f));
-        UiKit.Label("WelcomeTitle", s.Welcome, "WELCOME TO THE RING", UiKit.Center, new Vector2(0, 120), new Vector2(1000, 80), 56,
-            color: HintColor).Bold = true;
-        UiKit.Label("WelcomeBody", s.Welcome, "Learn the punches, the rage shot and the guards before your first fight.",
-            UiKit.Center, new Vector2(0, 30), new Vector2(1000, 60), 30);
+        var welcomeTitle = UiKit.Label("WelcomeTitle", s.Welcome, "WELCOME TO THE RING", UiKit.Center, new Vector2(0, 120),
+            new Vector2(1000, 80), 56, color: HintColor);
+        welcomeTitle.Bold = true;
+        AcrossWindow(welcomeTitle, 80);
+        AcrossWindow(UiKit.Label("WelcomeBody", s.Welcome, "Learn the punches, the rage shot and the guards before your first fight.",
+            UiKit.Center, new Vector2(0, 30), new Vector2(1000, 60), 30), 80);
         UiKit.Button("TouchToContinue", s.Welcome, "CONTINUE", UiKit.Center, new Vector2(0, -90), new Vector2(280, 90),
             pst, "touchtocontinue");
         s.Welcome.SetActive(false);
@@ -171,10 +173,12 @@ public static partial class MainMenuScene
         s.Defend.SetActive(false);
 
         var complete = UiKit.Panel("TutorialComplete", root, new Color(0.03f, 0.04f, 0.08f, 0.85f));
-        UiKit.Label("CompleteTitle", complete, "TRAINING COMPLETE", UiKit.Center, new Vector2(0, 110), new Vector2(1000, 80), 60,
-            color: HintColor).Bold = true;
-        UiKit.Label("CompleteBody", complete, "You can take a punch and get back up. Time to fight!", UiKit.Center, new Vector2(0, 30),
-            new Vector2(1000, 50), 30);
+        var completeTitle = UiKit.Label("CompleteTitle", complete, "TRAINING COMPLETE", UiKit.Center, new Vector2(0, 110),
+            new Vector2(1000, 80), 60, color: HintColor);
+        completeTitle.Bold = true;
+        AcrossWindow(completeTitle, 80);
+        AcrossWindow(UiKit.Label("CompleteBody", complete, "You can take a punch and get back up. Time to fight!", UiKit.Center,
+            new Vector2(0, 30), new Vector2(1000, 50), 30), 80);
         complete.SetActive(false);
         // A sibling of the panel, drawn above it, so the two can be shown and hidden on their own.
         var cont = UiKit.Button("continueaftertrained", root, "CONTINUE", UiKit.Center, new Vector2(0, -90), new Vector2(300, 96),
@@ -208,6 +212,18 @@ public static partial class MainMenuScene
         p.taptocontinue = s.Tap;
         p.escape = s.Escape;
         p.Defend = s.Defend;
+    }
+
+    /// <summary>
+    /// Spans a centred label across the window less a margin, at its own height: a 9:16 window is narrower than the
+    /// 1000 pixels these texts were given, so the long ones wrap onto two lines there instead of running off both sides.
+    /// </summary>
+    private static void AcrossWindow(UiLabel label, float height)
+    {
+        var rect = label.GetComponent<UiRect>()!;
+        rect.AnchorMin = new Vector2(0, 0.5f);
+        rect.AnchorMax = new Vector2(1, 0.5f);
+        rect.SizeDelta = new Vector2(-60, height);
     }
 
     private static (GameObject Panel, UiLabel Label) Lesson(GameObject root, string name, string labelName)

@@ -16,6 +16,10 @@ public sealed class AdOverlay : Component
     /// </summary>
     public const float SkipDelay = 1f;
 
+    private static readonly Vector2 PictureAnchor = new(0.5f, 0.55f);
+    private static readonly Vector2 PictureSize = new(800, 450);
+    private static readonly Vector2 ButtonSize = new(180, 64);
+
     private float left;
     private float shownFor;
     private bool skippable;
@@ -47,9 +51,9 @@ public sealed class AdOverlay : Component
         back.Color = new Color(0.02f, 0.02f, 0.04f, 0.96f);
         back.RaycastTarget = true;
 
-        var picture = Element("AdPicture", root, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(800, 450));
+        var picture = Element("AdPicture", root, PictureAnchor, Vector2.Zero, PictureSize);
         var img = picture.AddComponent<UiImage>();
-        img.Texture = AdPicture.Make();
+        img.Texture = AdPicture.Shared;
         img.RaycastTarget = false;
 
         var o = root.AddComponent<AdOverlay>();
@@ -61,7 +65,9 @@ public sealed class AdOverlay : Component
         // Held a fixed distance in from the side (where 12 % of a 1280-wide canvas puts them), so a narrow window
         // does not push them past its edges.
         o.skipButton = Button("SkipAdvert", root, "Skip", new Vector2(0, 0.12f), new Vector2(153.6f, 0), o, nameof(SkipAdvert));
-        o.closeButton = Button("CloseAdvert", root, "Close", new Vector2(1, 0.88f), new Vector2(-153.6f, 0), o, nameof(CloseAdvert));
+        // Just above the picture's right corner, so it never lies over the picture.
+        o.closeButton = Button("CloseAdvert", root, "Close", new Vector2(1, PictureAnchor.Y),
+            new Vector2(-153.6f, PictureSize.Y / 2 + 8 + ButtonSize.Y / 2), o, nameof(CloseAdvert));
         o.skipButton.SetActive(false);
         o.Refresh();
         GameObject.KeepAcrossScenes(root);
@@ -146,13 +152,13 @@ public sealed class AdOverlay : Component
 
     private static GameObject Button(string name, GameObject parent, string caption, Vector2 anchor, Vector2 position, Component target, string method)
     {
-        var go = Element(name, parent, anchor, position, new Vector2(180, 64));
+        var go = Element(name, parent, anchor, position, ButtonSize);
         var img = go.AddComponent<UiImage>();
         img.Color = new Color(0.2f, 0.22f, 0.3f);
         img.Shape = ImageShape.Rounded;
         img.RaycastTarget = true;
         go.AddComponent<UiButton>().Bind(target, method);
-        var l = Element(name + "Text", go, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 64)).AddComponent<UiLabel>();
+        var l = Element(name + "Text", go, new Vector2(0.5f, 0.5f), Vector2.Zero, ButtonSize).AddComponent<UiLabel>();
         l.Text = caption;
         l.FontSize = 28;
         l.Bold = true;

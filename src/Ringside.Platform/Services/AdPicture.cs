@@ -3,6 +3,14 @@ namespace Ringside.Platform;
 /// <summary>The simulated adverts' picture: a ring under lights with a big red glove, drawn in code.</summary>
 internal static class AdPicture
 {
+    private static Texture2D? shared;
+
+    /// <summary>
+    /// The one picture every advert shows, made at the first. A picture of its own per advert outlived the advert
+    /// until the collector next ran, which a game that allocates so little seldom does, and with it its copy on the GPU.
+    /// </summary>
+    public static Texture2D Shared => shared ??= Make();
+
     public static Texture2D Make()
     {
         const int w = 320, h = 180;

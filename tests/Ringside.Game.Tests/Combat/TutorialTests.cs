@@ -249,4 +249,23 @@ public class TutorialTests
         Assert.InRange(hand.Center.Y, button.Y, button.YMax);
         Assert.InRange(button.X - hand.XMax, 0f, 60f);
     }
+
+    [Theory]
+    [MemberData(nameof(LayoutWindows.Shapes), MemberType = typeof(LayoutWindows))]
+    [InlineData(1024, 768)]
+    public void The_welcome_and_completion_texts_stay_inside_the_window(int width, int height)
+    {
+        using var game = new GameFixture(width: width, height: height);
+        game.Load();
+        game.Frames(2);
+        game.Object("welcometext").SetActive(true);
+        game.Object("TutorialComplete").SetActive(true);
+        game.Frames(1);
+
+        foreach (var name in new[] { "WelcomeTitle", "WelcomeBody", "CompleteTitle", "CompleteBody" })
+        {
+            var r = game.Object(name).GetComponent<UiRect>()!.ScreenRect;
+            Assert.True(r.X >= 0 && r.XMax <= width && r.Y >= 0 && r.YMax <= height, $"{name} at {r} leaves the {width}x{height} window");
+        }
+    }
 }
