@@ -47,7 +47,8 @@ public static partial class MainMenuScene
         range.SetActive(false);
         d.eyerange = range;
 
-        var eyes = Sets.EyesOverlay(ctx.OverlayCanvas);
+        // Over the eye exercise, which is still up when the count beats the player: closed eyes hide it too.
+        var eyes = Sets.EyesOverlay(UiKit.Canvas("EyesCloseCanvas", 65));
         eyes.SetActive(false);
         d.eyesclose = eyes;
 

@@ -240,6 +240,11 @@ public class KnockoutTests
         f.Game.AdvanceSeconds(1);
         f.Game.AssertShown("eyesclose");
         Assert.True(f.Director.IsCallPending("EnemywinScene"));
+        // The closed eyes cover the exercise as well: its hint, eye targets and joystick are drawn under the lids.
+        var drawn = f.Game.Runtime.Ui.DrawList().Select(r => r.GameObject).ToList();
+        int lids = drawn.IndexOf(f.Director.eyesclose.FindChild("TopLid")!);
+        foreach (var name in new[] { "EyesHint", "eye1", "eye2", "Joystick", "eyeball" })
+            Assert.True(drawn.IndexOf(GameObject.Find(name)!) < lids, $"{name} is drawn over the closed eyes");
     }
 
     [Fact]
