@@ -170,6 +170,36 @@ public class ContentAnimationTests
         Assert.False(clip.Loop);
     }
 
+    /// <summary>
+    /// Falls and get-ups keep the boxer on the canvas: no shin, glove or shoulder sinks into it on the way down or up, and a
+    /// fall ends lying on it rather than half through it. The guard's own bounce already sets the soles a few centimetres in.
+    /// </summary>
+    [Theory]
+    [InlineData("straightknockout", true)]
+    [InlineData("leftknockout", true)]
+    [InlineData("rightknockout", true)]
+    [InlineData("Downstandup", true)]
+    [InlineData("standup", false)]
+    public void Falls_and_get_ups_stay_on_the_canvas(string state, bool endsLying)
+    {
+        using var world = new ContentWorld();
+        var boxer = world.Boxer();
+        var clip = BoxerAnimations.Library.Get(state)!;
+        for (int k = 0; k <= 200; k++)
+        {
+            float t = clip.Length * k / 200;
+            ContentWorld.Pose(boxer, clip, t);
+            var (low, part) = ContentWorld.Lowest(boxer);
+            Assert.True(low > -0.06f, $"{state} at {t:0.00} s: {part} is {-low:0.00} m into the canvas");
+        }
+        if (endsLying)
+        {
+            ContentWorld.Pose(boxer, clip, clip.Length);
+            var (low, part) = ContentWorld.Lowest(boxer);
+            Assert.True(MathF.Abs(low) < 0.03f, $"{state} ends with {part} at {low:0.00} m, not lying on the canvas");
+        }
+    }
+
     [Fact]
     public void One_off_moves_hand_back_to_the_guard_but_falls_stay_down()
     {

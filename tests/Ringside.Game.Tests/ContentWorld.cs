@@ -30,5 +30,27 @@ public sealed class ContentWorld : IDisposable
     /// <summary>Sets every joint of a model to a state's pose at a clip time, without running frames.</summary>
     public static void Pose(GameObject model, AnimationClip clip, float t) => BoxerAnimations.ApplyPose(model, clip, t);
 
+    /// <summary>The lowest point of a model's shown meshes above its root's floor, and the part it belongs to.</summary>
+    public static (float Height, string Part) Lowest(GameObject model)
+    {
+        float low = float.MaxValue;
+        string part = "";
+        float floor = model.Transform.Position.Y;
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>(includeHidden: false))
+        {
+            var m = r.GameObject.Transform.WorldMatrix;
+            foreach (var v in r.Mesh!.Vertices)
+            {
+                float y = System.Numerics.Vector3.Transform(v, m).Y - floor;
+                if (y < low)
+                {
+                    low = y;
+                    part = r.GameObject.Name;
+                }
+            }
+        }
+        return (low, part);
+    }
+
     public void Dispose() => Runtime.Dispose();
 }

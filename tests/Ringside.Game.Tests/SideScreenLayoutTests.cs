@@ -33,6 +33,24 @@ public class SideScreenLayoutTests
             AssertInside(b.GetComponent<UiRect>()!, width, height, slack: 0.5f);
     }
 
+    [Theory]
+    [MemberData(nameof(LayoutWindows.Shapes), MemberType = typeof(LayoutWindows))]
+    [InlineData(2560, 1080)]
+    public void The_saved_progress_notice_leaves_the_daily_rewards_title_and_close_button_clear(int width, int height)
+    {
+        using var game = AtMenu(width, height);
+        SavedKeysNotice.Show(game.Runtime, "Your saved progress could not be read, so the game starts afresh. "
+            + "The damaged file was moved to /home/player/.local/share/ringside/saved-keys.db.corrupt-20270301-100000.");
+        game.Frame();
+        var notice = game.Component<UiRect>(SavedKeysNotice.ObjectName + "Box").ScreenRect;
+        AssertInside(game.Component<UiRect>(SavedKeysNotice.ObjectName + "Box"), width, height, slack: 0);
+        foreach (var name in new[] { "DailyRewardTitle", "DailyRewardClose" })
+        {
+            var r = game.Component<UiRect>(name).ScreenRect;
+            Assert.True(r.YMax <= notice.Y, $"the notice at {notice} covers {name} at {r}");
+        }
+    }
+
     /// <summary>A returning player's main menu, as it stands 5.5 s after launch.</summary>
     private static GameFixture AtMenu(int width, int height)
     {

@@ -150,6 +150,19 @@ public class AdSimulationTests
         Assert.Single(pictures.Distinct());
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(500, 1150)]
+    public void A_toast_as_long_as_the_video_not_ready_one_stays_inside_the_window(int width, int height)
+    {
+        using var world = new TestWorld(new RuntimeOptions { ScreenWidth = width, ScreenHeight = height });
+        ToastView.Open("Sorry,video is not ready ,please wait !", AndroidHost.LongToastSeconds);
+        world.Frames(1);
+        var r = world.Runtime.FindObject("ToastBox")!.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(r.X >= 0 && r.Y >= 0 && r.XMax <= width && r.YMax <= height, $"the toast at {r} leaves the {width}x{height} window");
+    }
+
     [Fact]
     public void Showing_a_placement_that_is_not_ready_reports_failed_on_a_later_frame()
     {

@@ -11,6 +11,7 @@ public static partial class MainMenuScene
     private const float StoreFloor = 0.3f;
     private const float StorePanelWidth = 620;
     private static readonly Vector2 TileSize = new(140, 125);
+    private static readonly Vector2 SwatchSize = new(120, 52);
 
     private enum Swatch
     {
@@ -186,7 +187,7 @@ public static partial class MainMenuScene
 
         UiKit.Label(key + "Name", tile, cat.ItemName(n), UiKit.Top, new Vector2(0, -3), new Vector2(TileSize.X - 8, 24), 19);
 
-        var swatch = UiKit.Button(key + "Swatch", tile, "", UiKit.Top, new Vector2(0, -28), new Vector2(120, 52), button, cat.PreviewMethod,
+        var swatch = UiKit.Button(key + "Swatch", tile, "", UiKit.Top, new Vector2(0, -28), SwatchSize, button, cat.PreviewMethod,
             cat.Tint(n), 18);
         var swatchImage = swatch.GetComponent<UiImage>()!;
         if (category == 0)
@@ -198,7 +199,9 @@ public static partial class MainMenuScene
                 break;
             case Swatch.Tattoo:
                 swatchImage.Color = ItemLooks.SkinColor(0);
-                var ink = UiKit.Stretched(key + "Ink", swatch.GameObject, 3);
+                // The design is drawn square: stretched across the wide swatch a star or a heart came out flattened.
+                float side = SwatchSize.Y - 6;
+                var ink = UiKit.Element(key + "Ink", swatch.GameObject, UiKit.Center, Vector2.Zero, new Vector2(side, side));
                 UiKit.AddImage(ink, Color.White).Texture = cat.Picture(n);
                 break;
             case Swatch.Shape:

@@ -17,7 +17,12 @@ public abstract class TimedMessage : Component
         float fontSize, float margin = 0, bool breakLongWords = false) where T : TimedMessage, new()
     {
         var root = new GameObject(name);
-        root.AddComponent<Canvas>().SortOrder = sortOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        // Kept 720 reference pixels across and high at the least, as the game's screens are, so in windows wider
+        // than 16:9 the box grows no more than the pop-up below it and in windows narrower than 9:16 a toast fits.
+        canvas.MinWidth = 720;
+        canvas.MinHeight = 720;
         root.AddComponent<UiRect>().Stretch();
         var box = new GameObject(name + "Box", root);
         var rect = box.AddComponent<UiRect>();

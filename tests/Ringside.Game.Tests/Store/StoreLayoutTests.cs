@@ -38,6 +38,22 @@ public class StoreLayoutTests
     }
 
     [Fact]
+    public void The_tattoo_swatches_show_each_design_square_as_it_is_drawn()
+    {
+        using var game = StoreFlow.InStore();
+        var inks = StoreFlow.Store(game).Items.SelectMany(c => c.GetComponentsInChildren<UiImage>(includeHidden: true))
+            .Where(i => i.GameObject.Name.EndsWith("Ink")).ToList();
+        Assert.Equal(3 * 8, inks.Count);
+        foreach (var ink in inks)
+        {
+            var r = ink.GetComponent<UiRect>()!.ScreenRect;
+            Assert.True(MathF.Abs(r.Width - r.Height) < 0.5f, $"{ink.GameObject.Name} draws its square design into {r}");
+            var swatch = ink.GameObject.Parent!.GetComponent<UiRect>()!.ScreenRect;
+            Assert.True(r.X >= swatch.X && r.XMax <= swatch.XMax && r.Y >= swatch.Y && r.YMax <= swatch.YMax, $"{ink.GameObject.Name} leaves its swatch");
+        }
+    }
+
+    [Fact]
     public void Every_store_view_looks_out_from_inside_the_backdrop_and_the_gym_stays_outside_it()
     {
         using var game = StoreFlow.InStore();
