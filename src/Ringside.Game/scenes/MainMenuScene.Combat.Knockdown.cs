@@ -207,15 +207,17 @@ public static partial class MainMenuScene
         KnockdownSet(view);
         var downed = BoxerModel.Build(name + "Boxer", view, FightOpponentColors);
         DressAsOpponent(downed);
-        // Beside the referee, who stands at the ring's right side during the count.
-        downed.Transform.LocalPosition = new Vector3(0.4f, -0.7f, -2f);
+        // Beside the referee, who stands at the ring's right side during the count. The right knock-out falls toward him,
+        // so that boxer lies a step further off: his head lands by the referee's feet rather than in them.
+        float apart = side > 0 ? 0.5f : 0f;
+        downed.Transform.LocalPosition = new Vector3(0.4f - apart, -0.7f, -2f);
         // Falls once when the view is first shown and then lies still.
         FightKit.Anim(downed)!.DefaultState = side > 0 ? "rightknockout" : "leftknockout";
 
         // The camera keeps to a point between where the boxer comes to rest and the referee's chest, so the
         // whole referee stays in the picture; following the hips looked down on the canvas and cut his head off.
         // The right knock-out drops the boxer at the referee's feet, the left one away from him.
-        var focus = Point(name + "focus", downed, new Vector3(side > 0 ? 1.1f : 0.1f, 0.9f, 0.45f));
+        var focus = Point(name + "focus", downed, new Vector3((side > 0 ? 1.1f : 0.1f) + apart, 0.9f, 0.45f));
 
         // Both views look across the downed boxer toward the referee, one from in front and one from behind.
         float ahead = side > 0 ? 1 : -1;

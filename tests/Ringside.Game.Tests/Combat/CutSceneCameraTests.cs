@@ -48,6 +48,56 @@ public class CutSceneCameraTests
         }
     }
 
+    /// <summary>The downed boxer lands beside the referee, not in him: no point of him lies inside a part of the referee.</summary>
+    [Theory]
+    [InlineData("Straightrightpunch", "rightknockout")]
+    [InlineData("ragerightgethit", "leftknockout")]
+    public void The_downed_boxer_lies_clear_of_the_referee_through_the_knock_out_view(string blow, string view)
+    {
+        using var f = new FightFixture();
+        var downed = f.Game.Object(view + "Boxer");
+        var refereeParts = f.Director.Refree.GetComponentsInChildren<MeshRenderer>(includeHidden: false);
+        f.FullBars();
+        EnemyScript.finalpunch = true;
+        f.Player.CallByName(blow);
+        f.Game.AdvanceSeconds(11.05);
+        f.Game.AssertShown(view);
+        // From the end of the fall to the get-up decision.
+        for (int step = 0; step < 16; step++)
+        {
+            f.Game.AdvanceSeconds(0.5);
+            if (step < 4)
+                continue;
+            foreach (var r in downed.GetComponentsInChildren<MeshRenderer>(includeHidden: false))
+            {
+                var m = r.GameObject.Transform.WorldMatrix;
+                foreach (var v in r.Mesh!.Vertices)
+                {
+                    var p = Vector3.Transform(v, m);
+                    foreach (var part in refereeParts)
+                        Assert.False(Inside(part, p), $"{view}: the downed boxer's {r.GameObject.Name} is inside the referee's {part.GameObject.Name}");
+                }
+            }
+        }
+    }
+
+    // Within the part's own box, less a centimetre of its skin.
+    private static bool Inside(MeshRenderer part, Vector3 world)
+    {
+        Matrix4x4.Invert(part.GameObject.Transform.WorldMatrix, out var toLocal);
+        var p = Vector3.Transform(world, toLocal);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var v in part.Mesh!.Vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        var skin = new Vector3(0.01f);
+        return p.X > min.X + skin.X && p.Y > min.Y + skin.Y && p.Z > min.Z + skin.Z
+            && p.X < max.X - skin.X && p.Y < max.Y - skin.Y && p.Z < max.Z - skin.Z;
+    }
+
     [Fact]
     public void After_the_intro_the_menu_camera_circles_the_attract_fight_while_the_boxers_spar()
     {
