@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ringside.Platform;
 
 namespace Ringside.Game.Tests;
@@ -41,5 +42,30 @@ public class ResultLayoutTests
         float scale = d.judge1player[0].GetComponent<UiRect>()!.CanvasScale;
         Assert.True(row.Height >= label.FontSize * scale * 0.9f, $"round rows are {row.Height} px high for {label.FontSize * scale} px text");
         Assert.True(row.Width >= label.FontSize * scale * 1.5f, $"round columns are {row.Width} px wide");
+    }
+    [Theory]
+    [InlineData(true, 1280, 720)]
+    [InlineData(true, 1024, 768)]
+    [InlineData(false, 1024, 768)]
+    [InlineData(false, 800, 600)]
+    public void The_podium_shows_both_fighters_whole_from_side_to_side_in_a_4_to_3_window(bool playerWins, int width, int height)
+    {
+        using var game = new GameFixture(width: width, height: height, presetKeys: s => s.SetInt("FirstTimeUser", 1));
+        game.Load();
+        game.AdvanceSeconds(6);
+        var d = GameManagerScript.gm;
+        if (playerWins)
+            d.PlayerwinScene();
+        else
+            d.EnemywinScene();
+        game.AdvanceSeconds(3.5);
+
+        var camera = d.winningCamera.GetComponent<Camera>()!;
+        foreach (var boxer in new[] { d.winnerplayer, d.winnerEnemy })
+            foreach (float across in new[] { -0.45f, 0.45f })
+            {
+                var shoulder = camera.WorldToScreenPoint(boxer.Transform.Position + new Vector3(across, 1.4f, 0));
+                Assert.InRange(shoulder.X, 0f, width);
+            }
     }
 }

@@ -174,9 +174,31 @@ public class RoundBreakTests
         Assert.Equal(0.9f, EnemyScript.tempHealth, 3);
     }
 
-    private static void PressRage(GameFixture game)
+    [Theory]
+    [InlineData(nameof(PlayerScript.defend), "defend")]
+    [InlineData(nameof(PlayerScript.blockpunch), "block")]
+    public void A_guard_pressed_in_the_break_is_not_raised_as_the_boxers_come_back_unguarded(string button, string guardState)
     {
-        Assert.True(game.Runtime.Ui.FindButton(nameof(PlayerScript.Ragepowershot), out _, out var at), "no RAGE button");
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        SkipToLastSeconds(game);
+        RunToRoundEnd(game);
+        game.AdvanceSeconds(2);
+
+        Press(game, button);
+        Assert.False(PlayerScript.defence || PlayerScript.block, "a guard went up with the ring empty");
+
+        // Its pose was kept for the boxer's return, seven seconds after the guard itself had ended.
+        Assert.True(game.RunUntil(() => game.IsActiveSelf("Player"), 10), "the boxers never came back");
+        game.Frame();
+        Assert.NotEqual(guardState, FightKit.Anim(game.Director.Player)!.CurrentState);
+    }
+
+    private static void PressRage(GameFixture game) => Press(game, nameof(PlayerScript.Ragepowershot));
+
+    private static void Press(GameFixture game, string button)
+    {
+        Assert.True(game.Runtime.Ui.FindButton(button, out _, out var at), "no button for " + button);
         game.Runtime.Input.PressPointer(at);
         game.Frame();
         game.Runtime.Input.ReleasePointer(at);

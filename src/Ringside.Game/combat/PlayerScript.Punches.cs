@@ -11,6 +11,11 @@ public partial class PlayerScript
 
     private Animator? Own => FightKit.Anim(GameObject);
 
+    // The fight buttons stay on screen while the boxers are out of the ring (a round break, a knock-down's fade):
+    // there the rage shot would spend the rage and the stamina on no one, and a guard's pose would wait for the
+    // boxer's return, long after the guard itself had ended.
+    private bool OutOfRing => !GameObject.ActiveInHierarchy;
+
     private void ReadRelease(Vector2 release)
     {
         float dy = MathF.Abs(release.Y - startPos.Y);
@@ -79,11 +84,7 @@ public partial class PlayerScript
 
     public void Ragepowershot()
     {
-        if (EnemyScript.enemyattacking || !(regenHealth > 0.4f) || !(Health > 0.1f) || !Ragepunch)
-            return;
-        // The button stays on screen while the boxers are out of the ring (a round break, a knock-down's fade):
-        // there the shot would spend the rage and the stamina on no one.
-        if (!GameObject.ActiveInHierarchy)
+        if (EnemyScript.enemyattacking || !(regenHealth > 0.4f) || !(Health > 0.1f) || !Ragepunch || OutOfRing)
             return;
         powershot = true;
         playerattacking = true;
@@ -117,7 +118,7 @@ public partial class PlayerScript
 
     public void defend()
     {
-        if (!(Health > 0.1f))
+        if (!(Health > 0.1f) || OutOfRing)
             return;
         defence = true;
         CallLater("defencestatus", 3f);
@@ -126,7 +127,7 @@ public partial class PlayerScript
 
     public void blockpunch()
     {
-        if (!(Health > 0.1f))
+        if (!(Health > 0.1f) || OutOfRing)
             return;
         block = true;
         Own?.Play("block");

@@ -41,6 +41,8 @@ public static partial class MainMenuScene
         cam.AddComponent<CameraMovement>();
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 45;
+        // A 4:3 or tall window sees as far to the sides as a 16:9 one, so the fighter on the far step stays in view.
+        cam.AddComponent<WideViewFit>().BaseFieldOfView = 45;
         camera.Depth = 5;
         camera.Background = new Color(0.05f, 0.04f, 0.1f);
         d.winningCamera = cam;
