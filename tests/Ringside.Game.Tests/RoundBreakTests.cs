@@ -20,6 +20,27 @@ public class RoundBreakTests
         clock.Milli = 0;
     }
 
+    /// <summary>The round girl's walk across the ring passes in front of the referee, who stays at his spot through the break.</summary>
+    [Fact]
+    public void The_round_girl_walks_past_the_referee_not_through_him()
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        SkipToLastSeconds(game);
+        RunToRoundEnd(game);
+        game.AdvanceSeconds(0.45);
+        game.AssertShown("Roundgirl");
+        var girl = RingFlow.Director(game).girlwalk;
+        var referee = RingFlow.Director(game).Refree;
+        Assert.True(referee.ActiveInHierarchy);
+        // The whole walk there and back, until the boxers return.
+        for (int step = 0; step < 96; step++)
+        {
+            game.AdvanceSeconds(0.1);
+            Assert.Null(ModelContact.FirstInside(girl, referee));
+        }
+    }
+
     [Fact]
     public void A_round_break_shows_the_round_girl_calls_the_next_round_and_refills_after_10_s()
     {
