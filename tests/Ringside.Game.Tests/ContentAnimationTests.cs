@@ -171,16 +171,12 @@ public class ContentAnimationTests
     }
 
     /// <summary>
-    /// Falls and get-ups keep the boxer on the canvas: no shin, glove or shoulder sinks into it on the way down or up, and a
-    /// fall ends lying on it rather than half through it. The guard's own bounce already sets the soles a few centimetres in.
+    /// Every move keeps the boxer on the canvas: no shoe, shin, glove or shoulder sinks into it, whether he punches, is hit,
+    /// ducks, falls or gets up. The guard's own bounce already sets the soles a few centimetres in.
     /// </summary>
     [Theory]
-    [InlineData("straightknockout", true)]
-    [InlineData("leftknockout", true)]
-    [InlineData("rightknockout", true)]
-    [InlineData("Downstandup", true)]
-    [InlineData("standup", false)]
-    public void Falls_and_get_ups_stay_on_the_canvas(string state, bool endsLying)
+    [MemberData(nameof(BoxerStates))]
+    public void Every_move_stays_on_the_canvas(string state)
     {
         using var world = new ContentWorld();
         var boxer = world.Boxer();
@@ -192,12 +188,22 @@ public class ContentAnimationTests
             var (low, part) = ContentWorld.Lowest(boxer);
             Assert.True(low > -0.06f, $"{state} at {t:0.00} s: {part} is {-low:0.00} m into the canvas");
         }
-        if (endsLying)
-        {
-            ContentWorld.Pose(boxer, clip, clip.Length);
-            var (low, part) = ContentWorld.Lowest(boxer);
-            Assert.True(MathF.Abs(low) < 0.03f, $"{state} ends with {part} at {low:0.00} m, not lying on the canvas");
-        }
+    }
+
+    /// <summary>A fall ends lying on the canvas, neither half through it nor above it.</summary>
+    [Theory]
+    [InlineData("straightknockout")]
+    [InlineData("leftknockout")]
+    [InlineData("rightknockout")]
+    [InlineData("Downstandup")]
+    public void Falls_end_lying_on_the_canvas(string state)
+    {
+        using var world = new ContentWorld();
+        var boxer = world.Boxer();
+        var clip = BoxerAnimations.Library.Get(state)!;
+        ContentWorld.Pose(boxer, clip, clip.Length);
+        var (low, part) = ContentWorld.Lowest(boxer);
+        Assert.True(MathF.Abs(low) < 0.03f, $"{state} ends with {part} at {low:0.00} m, not lying on the canvas");
     }
 
     [Fact]

@@ -27,8 +27,8 @@ public static partial class BoxerAnimations
         lib.Add(Clip("walk", 1.0f, (0, Step(1)), (0.25f, s), (0.5f, Step(-1)), (0.75f, s), (1.0f, Step(1))));
 
         // Stepping forward into range in guard, then settling.
-        Pose Shuffle(int side) => g.Shift(0, -0.03f, 0).With(J(LThigh, side > 0 ? 34 : 6, 0, -4), J(LShin, side > 0 ? -40 : -16),
-            J(RThigh, side > 0 ? -18 : 8, 0, 4), J(RShin, side > 0 ? -12 : -36), J(RFoot, side > 0 ? 28 : 30), J(LFoot, side > 0 ? 8 : 8));
+        Pose Shuffle(int side) => g.Shift(0, -0.03f, 0).With(J(LThigh, side > 0 ? 34 : 18, 0, -4), J(LShin, side > 0 ? -40 : -36),
+            J(RThigh, side > 0 ? -18 : 8, 0, 4), J(RShin, side > 0 ? -12 : -36), J(RFoot, side > 0 ? 28 : 30), J(LFoot, side > 0 ? 8 : 18));
         lib.Add(Clip("walkfront", 1.8f, (0, g), (0.3f, Shuffle(1)), (0.6f, g), (0.9f, Shuffle(-1)), (1.2f, g), (1.5f, Shuffle(1)), (1.8f, g)));
 
         var armsUp = s.With(J(RUpperArm, 0, 0, 160), J(RForearm, 15), J(LUpperArm, 0, 0, -160), J(LForearm, 15), J(Head, -12), J(Chest, 6));
@@ -42,7 +42,7 @@ public static partial class BoxerAnimations
         // Guards: defend ducks and covers (it also slips a punch), block closes the gloves in front of the face.
         var cover = g.Shift(0.05f, -0.1f, 0.02f).With(J(Spine, -20, 0, -8), J(Chest, -10, -10), J(Head, 10),
             J(RUpperArm, 52, 34, 8), J(RForearm, 145), J(LUpperArm, 56, -34, -8), J(LForearm, 145),
-            J(RThigh, 10, 0, 6), J(RShin, -34), J(RFoot, 24), J(LThigh, 30, 0, -6), J(LShin, -40), J(LFoot, 10));
+            J(RThigh, 28, 0, 6), J(RShin, -62), J(RFoot, 34), J(LThigh, 38, 0, -6), J(LShin, -64), J(LFoot, 26));
         lib.Add(Clip("defend", 3.0f, (0, g), (0.15f, cover), (2.7f, cover), (3.0f, g)));
         var shell = g.With(J(RUpperArm, 36, 38, 4), J(RForearm, 152), J(RGlove, -16), J(LUpperArm, 36, -38, -4), J(LForearm, 152), J(LGlove, -16),
             J(Head, 14, 0), J(Chest, -8, 0), J(Hips, 0, 0));
@@ -60,7 +60,7 @@ public static partial class BoxerAnimations
         lib.Add(Clip("Straight right punch", 0.5f, (0, g), (0.07f, rLoad), (JabContact, rOut), (0.26f, rOut), (0.5f, g)));
         // At the bag the right digs in to the body, under the jab, so the two hands land on spots of their own.
         var rBody = rOut.Shift(0, -0.05f, 0).With(J(Spine, -12, 4), J(Chest, -8, 8), J(RUpperArm, 88, 0, 0), J(RForearm, 8),
-            J(RThigh, -6, 10, 4), J(RShin, -24), J(LThigh, 26, 0, -4), J(LShin, -34));
+            J(RThigh, 4, 10, 4), J(RShin, -40), J(RFoot, 36), J(LThigh, 30, 0, -4), J(LShin, -48), J(LFoot, 18));
         lib.Add(Clip("weightlift", 0.6f, (0, g), (0.08f, rLoad), (HookContact, rBody), (0.3f, rBody), (0.6f, g)));
 
         // Left jab: the lead hand snaps out and back.
@@ -85,15 +85,16 @@ public static partial class BoxerAnimations
         lib.Add(Clip("Ragepunchright", 0.75f, (0, g), (0.09f, rHookLoad), (HookContact, rHook), (0.32f, rHook), (0.75f, g)));
 
         // The heavy left: a wide, looping hook that dips the shoulder, unlike the straight jab.
-        var lHookLoad = g.Shift(0, -0.04f, 0).With(J(Hips, 0, 6), J(Chest, -8, 14, 6), J(LUpperArm, 20, -6, -52), J(LForearm, 100));
+        var lHookLoad = g.Shift(0, -0.04f, 0).With(J(Hips, 0, 6), J(Chest, -8, 14, 6), J(LUpperArm, 20, -6, -52), J(LForearm, 100),
+            J(LThigh, 24, 0, -4), J(LShin, -40), J(LFoot, 16));
         var lHook = g.Shift(0.04f, -0.04f, -0.1f).With(J(Hips, 0, -10), J(Spine, -6, -6, 4), J(Chest, -4, -14, 8), J(Head, 8, 24),
             J(LUpperArm, 0, -56, -102), J(LForearm, 92), J(LGlove, 0), J(RUpperArm, 34, 32, 12), J(RForearm, 136),
-            J(LThigh, 22, -10, -4), J(LShin, -30));
+            J(LThigh, 22, -10, -4), J(LShin, -44), J(LFoot, 22));
         lib.Add(Clip("ragepunchleft", 0.75f, (0, g), (0.1f, lHookLoad), (HookContact, lHook), (0.32f, lHook), (0.75f, g)));
 
         // Uppercut: dip, then drive up through the chin.
         var dip = g.Shift(0, -0.09f, 0).With(J(Spine, -14, -6), J(Chest, -8, -12), J(RUpperArm, 18, 8, 10), J(RForearm, 96),
-            J(RThigh, -4, 0, 4), J(RShin, -34), J(RFoot, 30), J(LThigh, 30, 0, -4), J(LShin, -44), J(LFoot, 10));
+            J(RThigh, 6, 0, 4), J(RShin, -50), J(RFoot, 44), J(LThigh, 34, 0, -4), J(LShin, -62), J(LFoot, 28));
         var upper = g.Shift(0, 0.01f, -0.1f).With(J(Spine, -4, 6), J(Chest, -4, 14), J(Head, 0, -6),
             J(RUpperArm, 58, 8, 4), J(RForearm, 88), J(RGlove, -20), J(LUpperArm, 46, -28, -10), J(LForearm, 120));
         lib.Add(Clip("ragepunchstraighthook", 0.75f, (0, g), (0.1f, dip), (HookContact, upper), (0.34f, upper), (0.75f, g)));

@@ -21,7 +21,7 @@ public static partial class BoxerAnimations
         // Caught by a hook on the right of the face: the head turns to the left and the boxer staggers that way.
         var hooked = g.Shift(-0.09f, -0.04f, 0.04f).With(J(Hips, 0, 4, 6), J(Spine, 8, 10, 8), J(Chest, 10, 26, 14), J(Neck, 6, 14, 8),
             J(Head, 16, 46, 24), J(RUpperArm, 10, 10, 52), J(RForearm, 70), J(LUpperArm, 20, -8, -40), J(LForearm, 80),
-            J(LThigh, -6, 0, -14), J(RThigh, 6, 0, 12));
+            J(LThigh, 8, 0, -14), J(LShin, -38), J(LFoot, 30), J(RThigh, 14, 0, 12), J(RShin, -40), J(RFoot, 26));
         var recover = hooked.Shift(0.05f, 0.02f, -0.02f).With(J(Head, 10, 24, 10), J(Chest, 4, 10, 4));
         lib.Add(Clip("rageleftgethit", 0.95f, (0, g), (0.1f, hooked), (0.4f, recover), (0.95f, g)));
         lib.Add(Clip("ragerightgethit", 0.95f, (0, g), (0.1f, hooked.Mirrored()), (0.4f, recover.Mirrored()), (0.95f, g)));
