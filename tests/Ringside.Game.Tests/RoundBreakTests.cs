@@ -20,6 +20,37 @@ public class RoundBreakTests
         clock.Milli = 0;
     }
 
+    /// <summary>
+    /// The round girl walks on the canvas, neither above nor into it, and passes in front of the referee, who stays at
+    /// his spot through the break.
+    /// </summary>
+    [Fact]
+    public void The_round_girl_walks_on_the_canvas_and_past_the_referee_not_through_him()
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        SkipToLastSeconds(game);
+        RunToRoundEnd(game);
+        game.AdvanceSeconds(0.45);
+        game.AssertShown("Roundgirl");
+        var girl = RingFlow.Director(game).girlwalk;
+        var referee = RingFlow.Director(game).Refree;
+        Assert.True(referee.ActiveInHierarchy);
+        float canvas = game.Object("RoundGirlRing").Transform.Position.Y;
+        float lowest = float.MaxValue, highest = float.MinValue;
+        // The whole walk there and back, until the boxers return.
+        for (int step = 0; step < 96; step++)
+        {
+            game.AdvanceSeconds(0.1);
+            Assert.Null(ModelContact.FirstInside(girl, referee));
+            float sole = ContentWorld.Lowest(girl).Height + girl.Transform.Position.Y - canvas;
+            lowest = MathF.Min(lowest, sole);
+            highest = MathF.Max(highest, sole);
+        }
+        // Her steps bob a little, as a boxer's walk does.
+        Assert.True(lowest > -0.04f && highest < 0.04f, $"her soles go from {lowest:0.000} to {highest:0.000} m off the canvas");
+    }
+
     [Fact]
     public void A_round_break_shows_the_round_girl_calls_the_next_round_and_refills_after_10_s()
     {

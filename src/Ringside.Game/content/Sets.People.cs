@@ -123,6 +123,10 @@ public static partial class Sets
         // The right arm holds the board high; the left swings.
         var keys = new List<(float, Pose)>();
         const float stride = 0.5f;
+        // Her line across the ring runs this far in front of her spot, clear of the referee, who stands a little behind it.
+        const float ahead = 0.5f;
+        // Her spot in the ring is 9 cm above the canvas; her hips ride lower by about that, so her soles meet it.
+        const float down = 0.08f;
         float t = 0;
         void Walk(float fromX, float toX, float yaw, float seconds)
         {
@@ -131,7 +135,7 @@ public static partial class Sets
             {
                 float u = i / (float)steps;
                 int side = i % 2 == 0 ? 1 : -1;
-                var p = s.With(new Vector3(fromX + (toX - fromX) * u, BoxerModel.HipHeight - (i % 2) * 0.015f, 0),
+                var p = s.With(new Vector3(fromX + (toX - fromX) * u, BoxerModel.HipHeight - down - (i % 2) * 0.015f, ahead),
                     (Hips, 0, yaw, 0), (RThigh, 20 * side, 0, 2), (RShin, side > 0 ? -8 : -24, 0, 0),
                     (LThigh, -20 * side, 0, -2), (LShin, side > 0 ? -24 : -8, 0, 0),
                     (RUpperArm, 0, 0, 170), (RForearm, 30, 0, 0), (LUpperArm, 14 * side, 0, -8), (Chest, -2, 0, 4 * side));

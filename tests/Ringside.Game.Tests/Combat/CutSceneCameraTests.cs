@@ -56,7 +56,6 @@ public class CutSceneCameraTests
     {
         using var f = new FightFixture();
         var downed = f.Game.Object(view + "Boxer");
-        var refereeParts = f.Director.Refree.GetComponentsInChildren<MeshRenderer>(includeHidden: false);
         f.FullBars();
         EnemyScript.finalpunch = true;
         f.Player.CallByName(blow);
@@ -66,36 +65,9 @@ public class CutSceneCameraTests
         for (int step = 0; step < 16; step++)
         {
             f.Game.AdvanceSeconds(0.5);
-            if (step < 4)
-                continue;
-            foreach (var r in downed.GetComponentsInChildren<MeshRenderer>(includeHidden: false))
-            {
-                var m = r.GameObject.Transform.WorldMatrix;
-                foreach (var v in r.Mesh!.Vertices)
-                {
-                    var p = Vector3.Transform(v, m);
-                    foreach (var part in refereeParts)
-                        Assert.False(Inside(part, p), $"{view}: the downed boxer's {r.GameObject.Name} is inside the referee's {part.GameObject.Name}");
-                }
-            }
+            if (step >= 4)
+                Assert.Null(ModelContact.FirstInside(downed, f.Director.Refree));
         }
-    }
-
-    // Within the part's own box, less a centimetre of its skin.
-    private static bool Inside(MeshRenderer part, Vector3 world)
-    {
-        Matrix4x4.Invert(part.GameObject.Transform.WorldMatrix, out var toLocal);
-        var p = Vector3.Transform(world, toLocal);
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var v in part.Mesh!.Vertices)
-        {
-            min = Vector3.Min(min, v);
-            max = Vector3.Max(max, v);
-        }
-        var skin = new Vector3(0.01f);
-        return p.X > min.X + skin.X && p.Y > min.Y + skin.Y && p.Z > min.Z + skin.Z
-            && p.X < max.X - skin.X && p.Y < max.Y - skin.Y && p.Z < max.Z - skin.Z;
     }
 
     [Fact]
