@@ -40,7 +40,17 @@ public static class Launcher
         RingsideGame.Install(rt, o);
         rt.WebFetcher = new HttpWebFetcher(RingsideGame.UserAgent);
         rt.Reachability = NetworkProbe.Reachability();
+        rt.App.UrlOpener = UrlOpenerFor(o, rt.Services.Get<GameSettings>()!);
     }, RingsideGame.FirstScene);
+
+    /// <summary>
+    /// The browser in the window; headless runs, and window runs with openInBrowser=false (the window tests),
+    /// only remember what they would have opened.
+    /// </summary>
+    internal static IUrlOpener UrlOpenerFor(RunOptions options, GameSettings settings) =>
+        !options.Headless && settings.GetBool(OpenInBrowserSetting) ? new BrowserUrlOpener() : new RecordingUrlOpener();
+
+    internal const string OpenInBrowserSetting = "openInBrowser";
 
     /// <summary>The session once it is made; null, with the reason written, when the command line asks for the impossible.</summary>
     private static GameSession? Made(Func<GameSession> make)

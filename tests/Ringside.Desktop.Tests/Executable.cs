@@ -8,10 +8,16 @@ internal static class Executable
 {
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "ringside.dll");
 
+    /// <summary>
+    /// Runs the game and waits for it. Buttons a test clicks must not open browser windows on a developer's machine,
+    /// so the game only remembers the addresses unless browser is set; path goes in front of PATH (a stand-in opener).
+    /// </summary>
     public static (int Code, string Out, string Err) Run(IEnumerable<string> args, bool underXvfb = false, int timeoutSeconds = 180, bool asOtherUser = false,
-        bool noDisplay = false, string? display = null)
+        bool noDisplay = false, string? display = null, bool browser = false, string? path = null)
     {
         var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (path != null)
+            psi.Environment["PATH"] = path + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH");
         if (noDisplay)
             psi.Environment.Remove("DISPLAY");
         if (display != null)
@@ -37,6 +43,9 @@ internal static class Executable
         else
             psi.FileName = "dotnet";
         psi.ArgumentList.Add(Dll);
+        if (!browser)
+            foreach (var a in new[] { "--set", "openInBrowser=false" })
+                psi.ArgumentList.Add(a);
         foreach (var a in args)
             psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
