@@ -15,6 +15,24 @@ public class EnemySelectionTests
 
     private static EnemySelectionScript Roster(GameFixture game) => game.Component<EnemySelectionScript>("opponentScript");
 
+    /// <summary>The opponent screen opens on the chosen boxer's face, not his back; the turntable turns him from there.</summary>
+    [Fact]
+    public void The_opponent_preview_opens_facing_its_camera()
+    {
+        using var game = RingFlow.LaterLaunch();
+        game.RunUntil(() => game.IsActiveSelf("MainMenuUI"), 10);
+        game.Click("characterCustomisation");
+        game.AdvanceSeconds(0.9);
+        game.Click("OpponentSelection");
+        Assert.True(game.RunUntil(() => game.IsShown("OpponentPreview"), 5), "the opponent screen never opened");
+        var boxer = game.Object("OpponentPreview").Transform;
+        var camera = game.Object("OpponentCamera").Transform.Position;
+        var facing = System.Numerics.Vector3.Transform(-System.Numerics.Vector3.UnitZ, boxer.Rotation);
+        var toCamera = System.Numerics.Vector3.Normalize(camera - boxer.Position) * new System.Numerics.Vector3(1, 0, 1);
+        Assert.True(System.Numerics.Vector3.Dot(facing, System.Numerics.Vector3.Normalize(toCamera)) > 0.95f,
+            $"the boxer faces {facing}, the camera is toward {toCamera}");
+    }
+
     [Theory]
     [InlineData(0, new[] { 1, 4, 2, 2, 7, 2, 5, 4, 2, 4, 1 })]
     [InlineData(15, new[] { 7, 1, 3, 2, 3, 7, 7, 1, 5, 1, 5 })]

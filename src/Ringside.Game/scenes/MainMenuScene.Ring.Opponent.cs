@@ -88,6 +88,8 @@ public static partial class MainMenuScene
         fillLight.Color = new Color(0.5f, 0.6f, 1f);
 
         var model = BoxerModel.Build("OpponentPreview", display);
+        // Turned to face the camera behind the screen, so the screen opens on his face; the turntable goes on from there.
+        model.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 180, 0));
         model.AddComponent<PreviewTurntable>();
         var rig = model.GetComponent<BoxerRig>()!;
         roster.skins = rig.SkinMaterials;
