@@ -35,6 +35,39 @@ public class AllocationTests
     }
 
     [Fact]
+    public void Canvases_first_shown_together_during_play_allocate_nothing()
+    {
+        using var rt = new Runtime();
+        var roots = new List<GameObject>();
+        rt.Build(() =>
+        {
+            // More canvases than a list's first growth steps hold, all hidden at the load, as a scene's screens are.
+            for (int i = 0; i < 12; i++)
+            {
+                var root = new GameObject("Canvas" + i);
+                root.AddComponent<Canvas>().SortOrder = i;
+                root.AddComponent<UiRect>();
+                var panel = new GameObject("Panel" + i, root);
+                panel.AddComponent<UiRect>();
+                panel.AddComponent<UiImage>();
+                root.SetActive(false);
+                roots.Add(root);
+            }
+        });
+        var host = new HeadlessHost(rt);
+        host.Frames(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var root in roots)
+            root.SetActive(true);
+        host.Frames(2);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(24, rt.Ui.DrawList().Count);
+    }
+
+    [Fact]
     public void Steady_frames_of_a_small_scene_allocate_nothing()
     {
         using var rt = new Runtime();

@@ -49,11 +49,13 @@ public sealed class UiSystem
         collected = -1;
     }
 
-    /// <summary>Room for that many shown elements, so a large view shown during play grows no list.</summary>
+    /// <summary>Room for that many shown elements, and for every canvas shown at once, so a large view shown during play grows no list.</summary>
     internal void Reserve(int rects)
     {
         drawList.EnsureCapacity(rects);
         pointerTargets.EnsureCapacity(rects);
+        sorted.EnsureCapacity(canvases.Count);
+        canvasStates.EnsureCapacity(canvases.Count);
     }
 
     /// <summary>The runtime whose structure changes say when the draw list must be walked again.</summary>
