@@ -77,16 +77,7 @@ public sealed class BrowserUrlOpenerTests
         var dir = Executable.TempDir();
         try
         {
-            var data = Path.Combine(dir, "data");
-            Directory.CreateDirectory(data);
-            using (var store = KeyValueStore.Open(Path.Combine(data, "saved-keys.db")))
-            {
-                store.SetInt("FirstTimeUser", 1);
-                // Today's reward day has begun already, so no reward pop-up covers the menu.
-                store.SetInt("Time", 1);
-                store.SetInt("Month", 3);
-                store.SetInt("Day", 1);
-            }
+            var data = Executable.ReturningPlayer(dir);
             var bin = Path.Combine(dir, "bin");
             Directory.CreateDirectory(bin);
             var opened = Path.Combine(dir, "opened.txt");

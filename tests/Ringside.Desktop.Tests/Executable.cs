@@ -77,6 +77,24 @@ internal static class Executable
 
     private const string ExitMarker = "ringside exited with code ";
 
+    /// <summary>
+    /// A returning player's data folder under <paramref name="dir"/>, on the day the window tests' --now gives
+    /// (2027-03-01): today's reward day has begun already, so no reward pop-up covers the menu.
+    /// </summary>
+    public static string ReturningPlayer(string dir, int coins = 0)
+    {
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        using var store = Ringside.Platform.KeyValueStore.Open(Path.Combine(data, "saved-keys.db"));
+        store.SetInt("FirstTimeUser", 1);
+        if (coins > 0)
+            store.SetInt("TotalCoins", coins);
+        store.SetInt("Time", 1);
+        store.SetInt("Month", 3);
+        store.SetInt("Day", 1);
+        return data;
+    }
+
     public static string TempDir()
     {
         var d = Path.Combine(Path.GetTempPath(), "ringside-test-" + Guid.NewGuid().ToString("N")[..8]);

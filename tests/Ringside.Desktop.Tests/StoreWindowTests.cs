@@ -24,17 +24,7 @@ public sealed class StoreWindowTests
         var dir = Executable.TempDir();
         try
         {
-            var data = Path.Combine(dir, "data");
-            Directory.CreateDirectory(data);
-            using (var store = KeyValueStore.Open(Path.Combine(data, "saved-keys.db")))
-            {
-                store.SetInt("FirstTimeUser", 1);
-                store.SetInt("TotalCoins", 3000);
-                // Today's reward day has begun already, so no reward pop-up covers the menu.
-                store.SetInt("Time", 1);
-                store.SetInt("Month", 3);
-                store.SetInt("Day", 1);
-            }
+            var data = Executable.ReturningPlayer(dir, coins: 3000);
             var script = Path.Combine(dir, "store.jsonl");
             File.WriteAllText(script, Script + "\n");
             var png = Path.Combine(dir, "fight.png");

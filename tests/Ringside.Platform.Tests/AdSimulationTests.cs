@@ -69,12 +69,7 @@ public class AdSimulationTests
     public void The_video_buttons_stay_inside_the_window_a_fixed_distance_in_from_its_side(int width, int height, float closeX, float closeY)
     {
         using var world = new TestWorld(new RuntimeOptions { ScreenWidth = width, ScreenHeight = height });
-        var video = AdServices.For(world.Runtime).Video;
-        video.Initialize("game", false);
-        world.Seconds(2.1);
-        video.Show("rewardedVideo", _ => { });
-        world.Frames(1);
-        var overlay = world.Runtime.FindObject("AdOverlay")!;
+        var overlay = ShowVideo(world);
         foreach (var name in new[] { "SkipAdvert", "CloseAdvert" })
         {
             var r = overlay.FindChild(name)!.GetComponent<UiRect>()!.ScreenRect;
@@ -100,12 +95,7 @@ public class AdSimulationTests
     public void The_advert_picture_stays_whole_inside_the_window_and_clear_of_its_title_countdown_and_buttons(int width, int height)
     {
         using var world = new TestWorld(new RuntimeOptions { ScreenWidth = width, ScreenHeight = height });
-        var video = AdServices.For(world.Runtime).Video;
-        video.Initialize("game", false);
-        world.Seconds(2.1);
-        video.Show("rewardedVideo", _ => { });
-        world.Frames(1);
-        var overlay = world.Runtime.FindObject("AdOverlay")!;
+        var overlay = ShowVideo(world);
         RectF Rect(string name) => overlay.FindChild(name)!.GetComponent<UiRect>()!.ScreenRect;
 
         var picture = Rect("AdPicture");
@@ -120,6 +110,17 @@ public class AdSimulationTests
         AssertClear(Rect("SkipAdvert"), picture);
         world.Seconds(5);
         AssertClear(Rect("CloseAdvert"), picture);
+    }
+
+    // A rewarded video on screen, once its placement has become ready.
+    private static GameObject ShowVideo(TestWorld world)
+    {
+        var video = AdServices.For(world.Runtime).Video;
+        video.Initialize("game", false);
+        world.Seconds(2.1);
+        video.Show("rewardedVideo", _ => { });
+        world.Frames(1);
+        return world.Runtime.FindObject("AdOverlay")!;
     }
 
     private static void AssertClear(RectF button, RectF picture)
