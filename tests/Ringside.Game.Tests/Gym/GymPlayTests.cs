@@ -5,9 +5,9 @@ namespace Ringside.Game.Tests;
 /// <summary>The gym played through the scene as a player does: menu buttons, punch buttons, taps and swipes.</summary>
 public class GymPlayTests
 {
-    private static GameFixture AtGymMenu()
+    private static GameFixture AtGymMenu(int fps = 60)
     {
-        var game = new GameFixture(presetKeys: s =>
+        var game = new GameFixture(fps: fps, presetKeys: s =>
         {
             s.SetInt("FirstTimeUser", 1);
             s.SetInt("WeightLift", 1);
@@ -29,12 +29,23 @@ public class GymPlayTests
     private static HashSet<GameObject> Popups(GameFixture game) =>
         game.Runtime.FindAllComponents<Content.Lifetime>().Select(l => l.GameObject).ToHashSet();
 
-    [Theory]
-    [InlineData(nameof(GameManagerScript.punchbaghit), "punchbagplayer", nameof(GympunchScript.leftkick), nameof(GympunchScript.kick))]
-    [InlineData(nameof(GameManagerScript.sandbaghit), "sandbagplayer", nameof(SandbagScript.Leftkick), nameof(SandbagScript.kick))]
-    public void A_punch_on_a_still_bag_is_perfect_and_one_while_it_swings_away_misses(string start, string boxer, string left, string right)
+    public static TheoryData<string, string, string, string, int> BagsAtFrameRates()
     {
-        using var game = AtGymMenu();
+        var data = new TheoryData<string, string, string, string, int>();
+        // A hit reads its zone where the fist is when it lands, however long the frames (the window cuts them to 0.1 s).
+        foreach (int fps in new[] { 10, 20, 60, 240 })
+        {
+            data.Add(nameof(GameManagerScript.punchbaghit), "punchbagplayer", nameof(GympunchScript.leftkick), nameof(GympunchScript.kick), fps);
+            data.Add(nameof(GameManagerScript.sandbaghit), "sandbagplayer", nameof(SandbagScript.Leftkick), nameof(SandbagScript.kick), fps);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(BagsAtFrameRates))]
+    public void A_punch_on_a_still_bag_is_perfect_and_one_while_it_swings_away_misses(string start, string boxer, string left, string right, int fps)
+    {
+        using var game = AtGymMenu(fps);
         game.Click(start);
         game.AdvanceSeconds(2.1);
         var energy = game.Object(boxer).GetComponent<BagWorkout>()!;
