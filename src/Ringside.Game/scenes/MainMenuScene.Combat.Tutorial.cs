@@ -55,8 +55,8 @@ public static partial class MainMenuScene
         WireTutorialPlayer(pst, ui);
         pst.blood = blood;
         pst.bloodposition = enemyFace;
-        pst.ragepunchtext = ctx.OverlayCanvas.FindChild("ragepunchtext")!;
-        pst.fadeinout = ctx.OverlayCanvas.FindChild("fadeinout")!;
+        pst.ragepunchtext = ctx.FightEffects.FindChild("ragepunchtext")!;
+        pst.fadeinout = ctx.FightEffects.FindChild("fadeinout")!;
         pst.target = enemy;
         pst.fightsource = punchSource;
         pst.gethitaudiosource = hitSource;
