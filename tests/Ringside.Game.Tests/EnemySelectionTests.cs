@@ -21,10 +21,49 @@ public class EnemySelectionTests
     {
         using var game = RingFlow.LaterLaunch();
         game.RunUntil(() => game.IsActiveSelf("MainMenuUI"), 10);
+        OpenQuickPlayOpponent(game);
+        AssertFacesCamera(game);
+    }
+
+    /// <summary>
+    /// Left by BACK with the boxer turned away (7 s turn him about 175°), the screen opens on his face again the next
+    /// time, from quick play and from the career alike.
+    /// </summary>
+    [Theory]
+    [InlineData("quick play")]
+    [InlineData("career")]
+    public void The_opponent_preview_faces_its_camera_again_after_a_visit_left_mid_turn(string way)
+    {
+        using var game = RingFlow.LaterLaunch();
+        game.RunUntil(() => game.IsActiveSelf("MainMenuUI"), 10);
+        OpenQuickPlayOpponent(game);
+        game.AdvanceSeconds(7);
+        game.Click("backbutton");
+        Assert.True(game.RunUntil(() => game.IsActiveSelf("MainMenuUI"), 5), "BACK never reached the menu");
+
+        if (way == "career")
+        {
+            game.Click("Carrierenable");
+            game.AdvanceSeconds(0.9);
+            game.Component<CarrierScript>("Championship0").OnSelectChampionship();
+        }
+        else
+            OpenQuickPlayOpponent(game, wait: false);
+        Assert.True(game.RunUntil(() => game.IsShown("OpponentPreview"), 5), "the opponent screen never opened again");
+        AssertFacesCamera(game);
+    }
+
+    private static void OpenQuickPlayOpponent(GameFixture game, bool wait = true)
+    {
         game.Click("characterCustomisation");
         game.AdvanceSeconds(0.9);
         game.Click("OpponentSelection");
-        Assert.True(game.RunUntil(() => game.IsShown("OpponentPreview"), 5), "the opponent screen never opened");
+        if (wait)
+            Assert.True(game.RunUntil(() => game.IsShown("OpponentPreview"), 5), "the opponent screen never opened");
+    }
+
+    private static void AssertFacesCamera(GameFixture game)
+    {
         var boxer = game.Object("OpponentPreview").Transform;
         var camera = game.Object("OpponentCamera").Transform.Position;
         var facing = System.Numerics.Vector3.Transform(-System.Numerics.Vector3.UnitZ, boxer.Rotation);
