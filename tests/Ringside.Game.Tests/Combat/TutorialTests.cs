@@ -214,6 +214,25 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_double_click_on_continue_opens_the_jab_lesson_without_its_first_jab()
+    {
+        using var w = new Walk();
+        w.Drag(0, 0);
+        Assert.True(w.Game.Runtime.Ui.FindButton("touchtocontinue", out _, out var cont));
+        var player = FightKit.Anim(w.Game.Object("Tutorialplayer"))!;
+        string idle = player.CurrentState;
+        w.Game.DoubleClickAt(cont);
+        Assert.Equal(2, PlayerScriptTutorial.tutno);
+        Assert.Equal((0, idle), (w.Player.jabcount, player.CurrentState));
+        Assert.Equal("Tap Screen to do jab.Try it twice.(0/ 2)", w.Label("jabcountdisplay"));
+
+        // The lesson's own taps count from there on, on the same spot too.
+        w.Game.AdvanceSeconds(0.5);
+        w.Game.DoubleClickAt(cont);
+        Assert.Equal(3, PlayerScriptTutorial.tutno);
+    }
+
+    [Fact]
     public void Up_swipe_hits_land_later_the_first_time()
     {
         using var w = new Walk();
