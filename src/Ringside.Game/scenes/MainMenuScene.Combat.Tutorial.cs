@@ -21,7 +21,9 @@ public static partial class MainMenuScene
 
         var player = new GameObject("Tutorialplayer", tutorial);
         player.Transform.LocalPosition = PlayerSpot;
-        BoxerModel.Build("TutorialPlayerModel", player);
+        // The pupil is the player's own boxer: he wears what the store's keys name (on a first launch item 0 of each), as
+        // the store and the first fight then show him.
+        DressAsPlayer(BoxerModel.Build("TutorialPlayerModel", player));
         var enemy = new GameObject("tutorialEnemy", tutorial);
         enemy.Transform.LocalPosition = EnemySpot;
         BoxerModel.Build("TutorialEnemyModel", enemy, FightOpponentColors);
