@@ -185,7 +185,8 @@ public static partial class MainMenuScene
         var box = UiKit.Image(name + "Box", root, UiKit.Center, Vector2.Zero, new Vector2(560, 300), UiKit.PanelColor with { A = 0.95f }, ImageShape.Rounded);
         UiKit.Label(name + "Title", box, "WORKOUT OVER", UiKit.Top, new Vector2(0, -24), new Vector2(520, 70), 52, color: UiKit.AccentColor).Bold = true;
         UiKit.Label(name + "Text", box, "Well trained! Come back tomorrow.", UiKit.Center, new Vector2(0, 10), new Vector2(520, 50), 30);
-        UiKit.Button(name + "Done", box, "Done", UiKit.Bottom, new Vector2(0, 24), new Vector2(220, 70), ctx.Director, doneMethod);
+        var done = UiKit.Button(name + "Done", box, "Done", UiKit.Bottom, new Vector2(0, 24), new Vector2(220, 70), ctx.Director, doneMethod);
+        root.AddComponent<WorkoutOverPanel>().done = done.GameObject;
         return root;
     }
 
