@@ -101,10 +101,11 @@ public sealed class MeshBuilder
     }
 
     /// <summary>
-    /// The top of an ellipsoid down to a lower edge whose latitude follows the angle round Y (degrees; 0 at +Z, 180 at -Z),
-    /// as a hairline that sits higher over the face than at the back.
+    /// A band of an ellipsoid between two latitudes that follow the angle round Y (degrees; 0 at +Z, 180 at -Z), the upper
+    /// one at the pole when not given: a hairline that sits higher over the face than at the back, a beard that stops below
+    /// the mouth.
     /// </summary>
-    public MeshBuilder Cap(Vector3 center, Vector3 r, int sides, int rings, Func<float, float> fromLat, float toLat = 90)
+    public MeshBuilder Cap(Vector3 center, Vector3 r, int sides, int rings, Func<float, float> fromLat, Func<float, float>? toLat = null)
     {
         int start = verts.Count;
         for (int k = 0; k <= rings; k++)
@@ -112,8 +113,8 @@ public sealed class MeshBuilder
             {
                 float turn = 360f * s / sides;
                 float a = turn * MathF.PI / 180f;
-                float from = fromLat(turn);
-                float lat = (from + (toLat - from) * k / rings) * MathF.PI / 180f;
+                float from = fromLat(turn), to = toLat?.Invoke(turn) ?? 90;
+                float lat = (from + (to - from) * k / rings) * MathF.PI / 180f;
                 var p = new Vector3(MathF.Sin(a) * MathF.Cos(lat) * r.X, MathF.Sin(lat) * r.Y, MathF.Cos(a) * MathF.Cos(lat) * r.Z);
                 var n = Vector3.Normalize(new Vector3(p.X / (r.X * r.X), p.Y / (r.Y * r.Y), p.Z / (r.Z * r.Z)));
                 Vertex(center + p, n, new Vector2(s / (float)sides, k / (float)rings), null);
