@@ -60,6 +60,29 @@ public class ContentLookTests
             Assert.Empty(get(0).Indices); // item 0 is clean-shaven
     }
 
+    // Across the face, from brow to brow: no hair outside the head hangs below the brow ridge, so the eyes and brows
+    // show whole and the ridge does not poke through the hair as pale patches.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void Hair_leaves_the_brows_and_eyes_open(int style)
+    {
+        GameStatics.Reset();
+        var c = ItemLooks.HeadCenter;
+        var lowest = ItemLooks.HairMesh(style).Vertices
+            .Where(v => v.Z < c.Z - 0.06f && MathF.Abs(v.X) < 0.07f && ((v - c) / ItemLooks.HeadRadii).LengthSquared() > 1)
+            .Select(v => v.Y - c.Y)
+            .DefaultIfEmpty(1f)
+            .Min();
+        Assert.True(lowest >= ItemLooks.BrowTop - c.Y - 0.002f, $"hair style {style} comes down to {lowest:0.000} above the head's centre in front of the face");
+    }
+
     [Fact]
     public void Skin_and_hair_colours_are_all_distinct()
     {

@@ -176,6 +176,24 @@ public class GymPlayTests
     }
 
     [Fact]
+    public void The_perfect_hit_that_fills_the_bar_pops_under_the_workout_over_panel()
+    {
+        using var game = AtGymMenu();
+        game.Click(nameof(GameManagerScript.sandbaghit));
+        game.AdvanceSeconds(2.1);
+        var sand = game.Object("sandbagplayer").GetComponent<BagWorkout>()!;
+        sand.kickbar.FillAmount = 1;
+        sand.energygain = 1;
+        game.Click(nameof(SandbagScript.Leftkick));
+        Assert.True(game.RunUntil(() => game.IsShown("timupsand"), 1), "the full bar should end the workout");
+
+        var drawn = game.Runtime.Ui.DrawList().Select(r => r.GameObject).ToList();
+        int popup = drawn.FindIndex(o => o.Name == "gymperfectWord");
+        Assert.True(popup >= 0, "the last hit's PERFECT! should still be up");
+        Assert.True(popup < drawn.IndexOf(game.Object("timupsandBox")), "PERFECT! is drawn across WORKOUT OVER");
+    }
+
+    [Fact]
     public void The_lift_count_shows_the_countdown_the_lift_and_the_rest_in_turn()
     {
         using var game = AtGymMenu();
