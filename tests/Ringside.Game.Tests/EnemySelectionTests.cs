@@ -198,6 +198,38 @@ public class EnemySelectionTests
         Assert.Same(roster.shouldertatoo_tex[row.ShoulderTatoo], roster.shouldertatoo_mat.MainTexture);
     }
 
+    /// <summary>What a boxer shows: each shown part with its colour and picture.</summary>
+    private static Dictionary<string, (Color Color, Texture2D? Picture)> Drawn(GameObject boxer) =>
+        boxer.GetComponentsInChildren<MeshRenderer>(includeHidden: false)
+            .ToDictionary(r => r.GameObject.Name, r => (r.Material!.Color, r.Material.MainTexture));
+
+    // Rows with each shoulder tattoo, beard and moustache that the roster deals out among them.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(22)]
+    public void The_opponent_screen_shows_each_boxer_as_he_then_fights(int row)
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToOpponentScreen(game);
+        EnemySelectionScript.enemyindex = row;
+        Roster(game).EnemySelection();
+        game.Frame();
+        var preview = Drawn(game.Object("OpponentPreview"));
+
+        game.Click("FightGameplay");
+        game.AdvanceSeconds(18.05);
+        var fight = Drawn(game.Object("EnemyModel"));
+
+        Assert.Equal(fight.Keys.Order(), preview.Keys.Order());
+        foreach (var (part, look) in fight)
+        {
+            Assert.True(look.Color == preview[part].Color, $"{part}: {preview[part].Color} on the opponent screen, {look.Color} in the fight");
+            Assert.True(ReferenceEquals(look.Picture, preview[part].Picture),
+                $"{part}: {preview[part].Picture?.Name} on the opponent screen, {look.Picture?.Name} in the fight");
+        }
+    }
+
     [Fact]
     public void The_name_typed_at_an_earlier_launch_is_in_the_field_and_stays_stored()
     {

@@ -136,7 +136,7 @@ public class GymPlayTests
     {
         using var game = AtGymMenu();
         game.Click(nameof(GameManagerScript.GymWeighlifting));
-        Assert.True(game.RunUntil(() => game.IsShown("timeupweight"), 40), "the workout never ended");
+        Assert.True(game.RunUntil(() => game.IsShown("timeupweightDone"), 41), "the workout never ended");
         var done = game.Object("timeupweightDone").GetComponent<UiRect>()!.ScreenRect.Center;
         game.DoubleClickAt(done);
         game.AssertShown("Gym_UI");
@@ -145,6 +145,52 @@ public class GymPlayTests
         game.AssertHidden("punchbagdisplay");
         game.AssertHidden("punchbagui");
         Assert.Equal(1, game.Keys.GetInt("punchbaglift"));
+    }
+
+    [Fact]
+    public void Taps_for_the_lift_that_run_on_past_its_end_do_not_skip_the_workout_over_panel_or_start_another_workout()
+    {
+        using var game = AtGymMenu();
+        game.Click(nameof(GameManagerScript.GymWeighlifting));
+        var clock = game.Object("weightliftplayer").GetComponent<WeightlightTimerGym>()!;
+        Assert.True(game.RunUntil(() => clock.Timeup, 31), "the workout never ended");
+        // The player taps on at the boxer's legs, where the panel's Done comes up, until he sees the panel.
+        var legs = game.Object("timeupweightDone").GetComponent<UiRect>()!.ScreenRect.Center;
+        for (int tap = 0; tap < 9; tap++)
+        {
+            game.Runtime.Input.PressPointer(legs);
+            game.AdvanceSeconds(0.05);
+            game.Runtime.Input.ReleasePointer(legs);
+            game.AdvanceSeconds(0.1);
+        }
+        game.AssertShown("timeupweight");
+        game.AssertHidden("Gym_UI");
+        game.AssertHidden("punchbagdisplay");
+        Assert.Equal(1, game.Keys.GetInt("punchbaglift"));
+
+        game.AdvanceSeconds(WorkoutOverPanel.DoneDelay);
+        game.Click(nameof(GameManagerScript.GymWeightliftingdone));
+        game.Frame();
+        game.AssertShown("Gym_UI");
+        game.AssertHidden("timeupweight");
+    }
+
+    [Fact]
+    public void The_perfect_hit_that_fills_the_bar_pops_under_the_workout_over_panel()
+    {
+        using var game = AtGymMenu();
+        game.Click(nameof(GameManagerScript.sandbaghit));
+        game.AdvanceSeconds(2.1);
+        var sand = game.Object("sandbagplayer").GetComponent<BagWorkout>()!;
+        sand.kickbar.FillAmount = 1;
+        sand.energygain = 1;
+        game.Click(nameof(SandbagScript.Leftkick));
+        Assert.True(game.RunUntil(() => game.IsShown("timupsand"), 1), "the full bar should end the workout");
+
+        var drawn = game.Runtime.Ui.DrawList().Select(r => r.GameObject).ToList();
+        int popup = drawn.FindIndex(o => o.Name == "gymperfectWord");
+        Assert.True(popup >= 0, "the last hit's PERFECT! should still be up");
+        Assert.True(popup < drawn.IndexOf(game.Object("timupsandBox")), "PERFECT! is drawn across WORKOUT OVER");
     }
 
     [Fact]
@@ -176,6 +222,7 @@ public class GymPlayTests
         Assert.Equal(0, game.Keys.GetInt("Sandbag"));
         Assert.False(game.Runtime.Ui.FindButton(nameof(SandbagScript.kick), out _, out _), "the controls go with the time-up panel");
 
+        game.AdvanceSeconds(WorkoutOverPanel.DoneDelay);
         game.Click(nameof(GameManagerScript.sandbagdone));
         game.Frame();
         game.AssertShown("Gym_UI");
