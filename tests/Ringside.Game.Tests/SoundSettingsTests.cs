@@ -181,30 +181,38 @@ public class SoundSettingsTests
     [InlineData("rage flash")]
     public void The_paused_fight_draws_nothing_over_the_settings_panel(string moment)
     {
-        using var f = new FightFixture();
-        f.Director.roundTimer.SetActive(true);
-        f.FullBars();
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        PlayerScript.regenHealth = PlayerScript.Health = PlayerScript.tempHealth = 1f;
+        var input = game.Runtime.Input;
         if (moment == "knock-out fade")
         {
             EnemyScript.finalpunch = true;
-            f.Tap();
+            input.PressPointer(FightFixture.Middle);
+            game.Frame();
+            input.ReleasePointer(FightFixture.Middle);
+            game.AdvanceSeconds(0.5);
+            Assert.True(GameManagerScript.Matchover, "the jab should have knocked the opponent out");
             // The screen is black from half a second into the fade, 6 s after the blow.
-            f.Game.AdvanceSeconds(7);
+            game.AdvanceSeconds(6.5);
         }
         else
         {
             PlayerScript.Ragepunch = true;
             PlayerScript.ragepower = PlayerScript.tempRage = 1f;
-            f.Game.Click("Ragepowershot");
-            f.Game.AdvanceSeconds(moment == "rage caption" ? 0.05 : 0.55);
+            game.Frame();
+            game.Click("Ragepowershot");
+            game.AdvanceSeconds(moment == "rage caption" ? 0.05 : 0.55);
         }
 
-        Assert.True(f.Game.Runtime.Ui.FindButton(nameof(SoundSystem.settingson), out _, out var pause), "PAUSE should be there to press");
-        f.Drag(pause, pause);
-        f.Game.AdvanceSeconds(1);
+        Assert.True(game.Runtime.Ui.FindButton(nameof(SoundSystem.settingson), out _, out var pause), "PAUSE should be there to press");
+        input.PressPointer(pause);
+        game.Frame();
+        input.ReleasePointer(pause);
+        game.AdvanceSeconds(1);
 
-        f.Game.AssertShown("Soundsystem");
-        Assert.Empty(DrawnOverThePanel(f.Game));
+        Assert.Equal(0f, GameClock.Scale);
+        Assert.Empty(DrawnOverThePanel(game));
     }
 
     // Reaches a screen as a player would; the clock tick and the knock-down sounds are shown as their moments would.

@@ -100,6 +100,36 @@ public sealed class MeshBuilder
         return Lathe(hs, rs, sides, m, new Vector2(r.X, r.Z), color);
     }
 
+    /// <summary>
+    /// A band of an ellipsoid between two latitudes that follow the angle round Y (degrees; 0 at +Z, 180 at -Z), the upper
+    /// one at the pole when not given: a hairline that sits higher over the face than at the back, a beard that stops below
+    /// the mouth.
+    /// </summary>
+    public MeshBuilder Cap(Vector3 center, Vector3 r, int sides, int rings, Func<float, float> fromLat, Func<float, float>? toLat = null)
+    {
+        int start = verts.Count;
+        for (int k = 0; k <= rings; k++)
+            for (int s = 0; s <= sides; s++)
+            {
+                float turn = 360f * s / sides;
+                float a = turn * MathF.PI / 180f;
+                float from = fromLat(turn), to = toLat?.Invoke(turn) ?? 90;
+                float lat = (from + (to - from) * k / rings) * MathF.PI / 180f;
+                var p = new Vector3(MathF.Sin(a) * MathF.Cos(lat) * r.X, MathF.Sin(lat) * r.Y, MathF.Cos(a) * MathF.Cos(lat) * r.Z);
+                var n = Vector3.Normalize(new Vector3(p.X / (r.X * r.X), p.Y / (r.Y * r.Y), p.Z / (r.Z * r.Z)));
+                Vertex(center + p, n, new Vector2(s / (float)sides, k / (float)rings), null);
+            }
+        int row = sides + 1;
+        for (int k = 0; k < rings; k++)
+            for (int s = 0; s < sides; s++)
+            {
+                int a = start + k * row + s, b = a + 1, c = a + row, d = c + 1;
+                Tri(a, b, d);
+                Tri(a, d, c);
+            }
+        return this;
+    }
+
     /// <summary>A tapered, capped tube from y0 to y1 with end radii (a limb segment).</summary>
     public MeshBuilder Limb(float y0, float y1, float r0, float r1, int sides = 8, Matrix4x4? place = null, Vector2 squash = default, Color? color = null)
     {
