@@ -34,7 +34,7 @@ public static partial class MainMenuScene
         d.punchbagui = ExercisePanel(ctx, "punchbagui", "PUNCH BAG", nameof(GameManagerScript.punchbagdone));
 
         d.weightliftdisplay = IntroDisplay(ctx, "weightliftdisplay", "WEIGHT LIFTING",
-            "Tap anywhere to fill the power bar.\nThe lift comes when the count reaches zero:\nover the orange mark is GOOD, over the green mark PERFECT.");
+            "Tap anywhere to fill the power bar.\nThe lift comes when the count reaches zero:\nover the yellow mark is GOOD,\nover the green mark PERFECT.");
         d.sandbagdisplay = IntroDisplay(ctx, "sandbagdisplay", "SANDBAG",
             "Tap LEFT or RIGHT, or swipe left or right, to hit.\nHit when the bag hangs still or swings back to you:\nonly PERFECT hits build energy.");
         d.punchbagdisplay = IntroDisplay(ctx, "punchbagdisplay", "PUNCH BAG",
