@@ -92,6 +92,21 @@ public class LaunchChainTests
     }
 
     [Fact]
+    public void A_document_with_a_terminal_escape_is_refused_with_the_escape_written_out_in_the_log()
+    {
+        var fetcher = new FakeWebFetcher();
+        fetcher.Documents["https://config.example/a.xml"] = System.Text.Encoding.UTF8.GetBytes("<gameconfigs>\u001b[2J</gameconfigs>");
+        using var game = StudioKit.Game(StudioKit.Setup("https://config.example/a.xml", ""), fetcher);
+        var scenes = StudioKit.RecordScenes(game);
+        game.Load("Loader");
+        Assert.True(StudioKit.RunUntil(game, () => scenes.Contains("MainMenu")), "the main scene never opened");
+
+        var refused = Assert.Single(game.Log, l => l.Text.Contains("is not well-formed XML"));
+        Assert.Contains("'\\x1B'", refused.Text);
+        Assert.DoesNotContain(refused.Text, char.IsControl);
+    }
+
+    [Fact]
     public void The_loader_keeps_drawing_its_progress_while_a_fetch_hangs()
     {
         using var server = new LocalWebServer().Silent("/first").Silent("/backup");

@@ -83,7 +83,8 @@ public partial class FenxReadXML : FenxMoreGames
         }
         catch (XmlException ex)
         {
-            DebugLog.Warning($"The configuration at {www.Url} is not well-formed XML: {ex.Message}");
+            // The parser quotes the offending character, which the server chose.
+            DebugLog.Warning($"The configuration at {www.Url} is not well-formed XML: {LogText.Printable(ex.Message)}");
             return false;
         }
     }
