@@ -148,6 +148,89 @@ public sealed class PointerLeavesWindowTests
         }
     }
 
+    [Fact]
+    public void A_press_is_read_where_the_button_went_down_though_the_pointer_moved_on_before_the_frame()
+    {
+        using var stage = new Stage(200, 200);
+        UiButton left = null!, right = null!;
+        Presses presses = null!;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(Vector3.Zero, -Vector3.UnitZ, PColor.Black);
+            var canvas = Stage.AddCanvas();
+            left = Stage.AddImage(canvas, "L", Vector2.Zero, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero, Vector2.Zero, new PColor(0.5f, 0.2f, 0.2f))
+                .GameObject.AddComponent<UiButton>();
+            right = Stage.AddImage(canvas, "R", new Vector2(0.5f, 0), Vector2.One, Vector2.Zero, Vector2.Zero, Vector2.Zero, new PColor(0.2f, 0.5f, 0.2f))
+                .GameObject.AddComponent<UiButton>();
+            presses = new GameObject("Presses").AddComponent<Presses>();
+        });
+        var start = PointerPosition();
+        var display = XOpenDisplay(IntPtr.Zero);
+        Assert.True(display != IntPtr.Zero, "no X display");
+        stage.Window.IgnoreMouse = false;
+        try
+        {
+            var window = Raylib_cs.Raylib.GetWindowPosition();
+            int x = (int)window.X, y = (int)window.Y;
+            WarpPointer(x + 40, y + 100);
+            Assert.True(FramesUntil(stage, () => left.Hovered), "the pointer should be over the left button");
+
+            // A swipe that runs on between two frames, as a quick one does at a low frame rate.
+            XTestFakeButtonEvent(display, 1, true, 0);
+            XSync(display, false);
+            WarpPointer(x + 160, y + 100);
+            // Both reach the window before it next asks (at the end of a frame), and the frame after reads them.
+            Thread.Sleep(100);
+            stage.Window.Frame(stage.Runtime, 1f / 15, null);
+            stage.Window.Frame(stage.Runtime, 1f / 15, null);
+            Assert.True(left.Pressed && !right.Pressed, "the press went down on the left button");
+            AssertNear(new Vector2(40, 100), presses.Down);
+            XTestFakeButtonEvent(display, 1, false, 0);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => presses.Up != null), "the release should come");
+            AssertNear(new Vector2(160, 100), presses.Up);
+            Assert.Equal(0, left.Clicks + right.Clicks);
+
+            // A press where the pointer came to rest, the button up, is read there.
+            presses.Up = null;
+            WarpPointer(x + 160, y + 60);
+            FramesUntil(stage, () => false, 3);
+            XTestFakeButtonEvent(display, 1, true, 0);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => right.Pressed), "the second press should reach the right button");
+            AssertNear(new Vector2(160, 140), presses.Down);
+            XTestFakeButtonEvent(display, 1, false, 0);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => presses.Up != null), "the release should come");
+            Assert.Equal(1, right.Clicks);
+        }
+        finally
+        {
+            stage.Window.IgnoreMouse = true;
+            XCloseDisplay(display);
+            WarpPointer(start.X, start.Y);
+        }
+    }
+
+    // The window library keeps the press as a share of the window's sides, so it comes back within a hair.
+    private static void AssertNear(Vector2 expected, Vector2? actual) =>
+        Assert.True(actual is { } a && Vector2.Distance(a, expected) < 0.5f, $"expected {expected}, read {actual}");
+
+    /// <summary>Where the game read the last press and release, as a boxer reads a swipe.</summary>
+    private sealed class Presses : Component
+    {
+        public Vector2? Down;
+        public Vector2? Up;
+
+        protected override void OnFrame()
+        {
+            if (PlayerInput.PointerDown)
+                Down = PlayerInput.PointerPosition;
+            if (PlayerInput.PointerUp)
+                Up = PlayerInput.PointerPosition;
+        }
+    }
+
     // A button over the whole window, so wherever the pointer is inside, it is over the button.
     private static UiButton WindowWideButton(Stage stage)
     {

@@ -60,6 +60,88 @@ public class ContentLookTests
             Assert.Empty(get(0).Indices); // item 0 is clean-shaven
     }
 
+    // Across the face, from brow to brow: no hair outside the head hangs below the brow ridge, so the eyes and brows
+    // show whole and the ridge does not poke through the hair as pale patches.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void Hair_leaves_the_brows_and_eyes_open(int style)
+    {
+        GameStatics.Reset();
+        var c = ItemLooks.HeadCenter;
+        var lowest = SurfacePoints(ItemLooks.HairMesh(style))
+            .Where(v => v.Z < c.Z - 0.06f && MathF.Abs(v.X) < 0.07f && ((v - c) / ItemLooks.HeadRadii).LengthSquared() > 1)
+            .Select(v => v.Y - c.Y)
+            .DefaultIfEmpty(1f)
+            .Min();
+        Assert.True(lowest >= ItemLooks.BrowTop - c.Y - 0.002f, $"hair style {style} comes down to {lowest:0.000} above the head's centre in front of the face");
+    }
+
+    // Seen from in front, the afro's sides and the long hair hanging behind the neck are turned away from the viewer: drawn
+    // one-sided they vanished, and the long hair looked a short cap with a stray line beside the head.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void Hair_hanging_behind_the_head_shows_from_the_front(int style)
+    {
+        GameStatics.Reset();
+        var m = ItemLooks.HairMesh(style);
+        var c = ItemLooks.HeadCenter;
+        // Which way the mesh winds its outward faces, from the faces' own normals.
+        float outward = 0;
+        var faces = new List<(Vector3 Centre, Vector3 Normal)>();
+        for (int t = 0; t + 2 < m.Indices.Length; t += 3)
+        {
+            Vector3 a = m.Vertices[m.Indices[t]], b = m.Vertices[m.Indices[t + 1]], d = m.Vertices[m.Indices[t + 2]];
+            var n = Vector3.Cross(b - a, d - a);
+            outward += Vector3.Dot(n, m.Normals[m.Indices[t]]);
+            faces.Add(((a + b + d) / 3, n));
+        }
+        int seen = faces.Count(f => f.Centre.Z > c.Z + 0.02f && f.Centre.Y < c.Y - 0.02f
+            && Vector3.Dot(f.Normal, -Vector3.UnitZ) * MathF.Sign(outward) > 0);
+        Assert.True(seen >= 4, $"hair style {style} turns {seen} faces behind the head toward a viewer in front");
+    }
+
+    /// <summary>Points spread over every triangle of a mesh, so a face that spans a band with no corner in it is seen too.</summary>
+    private static IEnumerable<Vector3> SurfacePoints(Mesh m)
+    {
+        const int n = 6;
+        for (int t = 0; t + 2 < m.Indices.Length; t += 3)
+        {
+            Vector3 a = m.Vertices[m.Indices[t]], b = m.Vertices[m.Indices[t + 1]], c = m.Vertices[m.Indices[t + 2]];
+            for (int i = 0; i <= n; i++)
+                for (int j = 0; i + j <= n; j++)
+                    yield return a + (b - a) * (i / (float)n) + (c - a) * (j / (float)n);
+        }
+    }
+
+    // In front of the mouth: no beard outside the head reaches its height, so every beard leaves the lips showing; the
+    // stubble, the goatee, the full, long and pointed beards and the chin strap (which came up to the nose) covered them.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void Beards_leave_the_mouth_open(int beard)
+    {
+        GameStatics.Reset();
+        var c = ItemLooks.HeadCenter;
+        var over = SurfacePoints(ItemLooks.BeardMesh(beard))
+            .Where(v => v.Z < c.Z - 0.04f && MathF.Abs(v.X) < 0.02f && ((v - c) / ItemLooks.HeadRadii).LengthSquared() > 1)
+            .Where(v => v.Y > ItemLooks.MouthBottom && v.Y < ItemLooks.MouthTop)
+            .ToList();
+        Assert.True(over.Count == 0, $"beard {beard} covers the mouth at {string.Join(", ", over.Take(3))}");
+    }
+
     [Fact]
     public void Skin_and_hair_colours_are_all_distinct()
     {

@@ -21,10 +21,49 @@ public class EnemySelectionTests
     {
         using var game = RingFlow.LaterLaunch();
         game.RunUntil(() => game.IsActiveSelf("MainMenuUI"), 10);
+        OpenQuickPlayOpponent(game);
+        AssertFacesCamera(game);
+    }
+
+    /// <summary>
+    /// Left by BACK with the boxer turned away (7 s turn him about 175°), the screen opens on his face again the next
+    /// time, from quick play and from the career alike.
+    /// </summary>
+    [Theory]
+    [InlineData("quick play")]
+    [InlineData("career")]
+    public void The_opponent_preview_faces_its_camera_again_after_a_visit_left_mid_turn(string way)
+    {
+        using var game = RingFlow.LaterLaunch();
+        game.RunUntil(() => game.IsActiveSelf("MainMenuUI"), 10);
+        OpenQuickPlayOpponent(game);
+        game.AdvanceSeconds(7);
+        game.Click("backbutton");
+        Assert.True(game.RunUntil(() => game.IsActiveSelf("MainMenuUI"), 5), "BACK never reached the menu");
+
+        if (way == "career")
+        {
+            game.Click("Carrierenable");
+            game.AdvanceSeconds(0.9);
+            game.Component<CarrierScript>("Championship0").OnSelectChampionship();
+        }
+        else
+            OpenQuickPlayOpponent(game, wait: false);
+        Assert.True(game.RunUntil(() => game.IsShown("OpponentPreview"), 5), "the opponent screen never opened again");
+        AssertFacesCamera(game);
+    }
+
+    private static void OpenQuickPlayOpponent(GameFixture game, bool wait = true)
+    {
         game.Click("characterCustomisation");
         game.AdvanceSeconds(0.9);
         game.Click("OpponentSelection");
-        Assert.True(game.RunUntil(() => game.IsShown("OpponentPreview"), 5), "the opponent screen never opened");
+        if (wait)
+            Assert.True(game.RunUntil(() => game.IsShown("OpponentPreview"), 5), "the opponent screen never opened");
+    }
+
+    private static void AssertFacesCamera(GameFixture game)
+    {
         var boxer = game.Object("OpponentPreview").Transform;
         var camera = game.Object("OpponentCamera").Transform.Position;
         var facing = System.Numerics.Vector3.Transform(-System.Numerics.Vector3.UnitZ, boxer.Rotation);
@@ -157,6 +196,38 @@ public class EnemySelectionTests
         Assert.Equal(roster.Haircolor[row.HairColor], roster.haircolor_mat.Color);
         Assert.Same(roster.trunk_tex[row.Trunk], roster.trunk_mat.MainTexture);
         Assert.Same(roster.shouldertatoo_tex[row.ShoulderTatoo], roster.shouldertatoo_mat.MainTexture);
+    }
+
+    /// <summary>What a boxer shows: each shown part with its colour and picture.</summary>
+    private static Dictionary<string, (Color Color, Texture2D? Picture)> Drawn(GameObject boxer) =>
+        boxer.GetComponentsInChildren<MeshRenderer>(includeHidden: false)
+            .ToDictionary(r => r.GameObject.Name, r => (r.Material!.Color, r.Material.MainTexture));
+
+    // Rows with each shoulder tattoo, beard and moustache that the roster deals out among them.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(22)]
+    public void The_opponent_screen_shows_each_boxer_as_he_then_fights(int row)
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToOpponentScreen(game);
+        EnemySelectionScript.enemyindex = row;
+        Roster(game).EnemySelection();
+        game.Frame();
+        var preview = Drawn(game.Object("OpponentPreview"));
+
+        game.Click("FightGameplay");
+        game.AdvanceSeconds(18.05);
+        var fight = Drawn(game.Object("EnemyModel"));
+
+        Assert.Equal(fight.Keys.Order(), preview.Keys.Order());
+        foreach (var (part, look) in fight)
+        {
+            Assert.True(look.Color == preview[part].Color, $"{part}: {preview[part].Color} on the opponent screen, {look.Color} in the fight");
+            Assert.True(ReferenceEquals(look.Picture, preview[part].Picture),
+                $"{part}: {preview[part].Picture?.Name} on the opponent screen, {look.Picture?.Name} in the fight");
+        }
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace Ringside.Game.Tests;
 public sealed class GameFixture : IDisposable
 {
     public GameFixture(int seed = 1, Action<KeyValueStore>? presetKeys = null, string platform = "Desktop",
-        DateTimeOffset? now = null, int width = 1280, int height = 720)
+        DateTimeOffset? now = null, int width = 1280, int height = 720, int fps = 60)
     {
         var store = KeyValueStore.InMemory();
         var start = now ?? new DateTimeOffset(2027, 3, 1, 10, 0, 0, TimeSpan.Zero);
@@ -32,7 +32,7 @@ public sealed class GameFixture : IDisposable
         });
         Audio.Record = true;
         RingsideGame.Install(Runtime);
-        Host = new HeadlessHost(Runtime, 60);
+        Host = new HeadlessHost(Runtime, fps);
     }
 
     public Runtime Runtime { get; }

@@ -1,4 +1,5 @@
 using Ringside.Game.Content;
+using Ringside.Game.Tests.Combat;
 using Ringside.Platform;
 
 namespace Ringside.Game.Tests;
@@ -137,6 +138,81 @@ public class SoundSettingsTests
         game.AdvanceSeconds(2.1);
         Assert.Equal(1f, GameClock.Scale);
         Assert.NotEqual(shown, RingFlow.ClockText(game));
+    }
+
+    // Shown things drawn over the open panel's box that are not the panel itself: they hide its toggles and Close.
+    private static List<string> DrawnOverThePanel(GameFixture game)
+    {
+        var panel = game.Object("Soundsystem");
+        var list = game.Runtime.Ui.DrawList();
+        int box = -1;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].GameObject.Name == "SettingsBox")
+                box = i;
+        Assert.True(box >= 0, "the settings box should be drawn");
+        var area = list[box].ScreenRect;
+        var over = new List<string>();
+        for (int i = box + 1; i < list.Count; i++)
+        {
+            var go = list[i].GameObject;
+            if (Within(go, panel))
+                continue;
+            bool seen = (go.GetComponent<UiImage>() is { } image && image.Color.A > 0.01f)
+                || (go.GetComponent<UiLabel>() is { } label && label.Text.Length > 0 && label.Color.A > 0.01f);
+            var overlap = list[i].ScreenRect.Intersect(area);
+            if (seen && overlap.Width > 0 && overlap.Height > 0)
+                over.Add(go.Name);
+        }
+        return over;
+    }
+
+    private static bool Within(GameObject go, GameObject root)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+            if (t == root.Transform)
+                return true;
+        return false;
+    }
+
+    // A click on PAUSE at a moment of the fight that puts a full-screen effect or a caption up.
+    [Theory]
+    [InlineData("knock-out fade")]
+    [InlineData("rage caption")]
+    [InlineData("rage flash")]
+    public void The_paused_fight_draws_nothing_over_the_settings_panel(string moment)
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        PlayerScript.regenHealth = PlayerScript.Health = PlayerScript.tempHealth = 1f;
+        var input = game.Runtime.Input;
+        if (moment == "knock-out fade")
+        {
+            EnemyScript.finalpunch = true;
+            input.PressPointer(FightFixture.Middle);
+            game.Frame();
+            input.ReleasePointer(FightFixture.Middle);
+            game.AdvanceSeconds(0.5);
+            Assert.True(GameManagerScript.Matchover, "the jab should have knocked the opponent out");
+            // The screen is black from half a second into the fade, 6 s after the blow.
+            game.AdvanceSeconds(6.5);
+        }
+        else
+        {
+            PlayerScript.Ragepunch = true;
+            PlayerScript.ragepower = PlayerScript.tempRage = 1f;
+            game.Frame();
+            game.Click("Ragepowershot");
+            game.AdvanceSeconds(moment == "rage caption" ? 0.05 : 0.55);
+        }
+
+        Assert.True(game.Runtime.Ui.FindButton(nameof(SoundSystem.settingson), out _, out var pause), "PAUSE should be there to press");
+        input.PressPointer(pause);
+        game.Frame();
+        input.ReleasePointer(pause);
+        game.AdvanceSeconds(1);
+
+        Assert.Equal(0f, GameClock.Scale);
+        Assert.Empty(DrawnOverThePanel(game));
     }
 
     // Reaches a screen as a player would; the clock tick and the knock-down sounds are shown as their moments would.

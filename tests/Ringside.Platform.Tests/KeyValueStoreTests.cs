@@ -294,6 +294,8 @@ public class KeyValueStoreTests
     public void A_second_run_on_the_same_keys_reads_them_but_saves_nothing_over_the_first()
     {
         using var dir = new TempDir();
+        // Its refused saves are logged: into this world's log, not into whichever test's runtime was made last.
+        using var world = new TestWorld();
         var path = dir.File("keys.db");
         var first = KeyValueStore.Open(path);
         first.SetInt("TotalCoins", 5000);
@@ -309,6 +311,7 @@ public class KeyValueStoreTests
             first.SetInt("TotalCoins", 4500);
             first.SetInt("gloves2", 1);
             second.SetInt("TotalCoins", 5100);
+            Assert.Contains("read-only in this run", Assert.Single(world.Errors()));
         }
         using (var meanwhile = KeyValueStore.Open(path))
             Assert.Equal((4500, 1), (meanwhile.GetInt("TotalCoins"), meanwhile.GetInt("gloves2")));

@@ -38,7 +38,7 @@ internal sealed class RaylibInput : IDisposable
             }
             else if (Raylib.IsMouseButtonPressed(MouseButton.Left))
             {
-                input.PressPointer(p);
+                input.PressPointer(ScreenSpace.FromRaylib(PressPoint(), screenHeight));
                 focusedAtPress = Raylib.IsWindowFocused();
             }
             // A window that never had the focus (some set-ups send it clicks all the same) still takes its releases.
@@ -83,6 +83,19 @@ internal sealed class RaylibInput : IDisposable
         }
         if (typed.Length > 0)
             input.Type(typed.ToString());
+    }
+
+    /// <summary>
+    /// Where the button went down, in raylib's pixels, in a frame in which the window library saw it go down. The
+    /// pointer's position is read once a frame, by which time a quick swipe has run on: at 15 frames a second a fast
+    /// swipe was read from as much as two thirds of its way, too short to be a swipe. The library's drag vector (a share
+    /// of the window's sides) runs from the press it saw to the last motion since. A tap seen only through the X
+    /// server's counts does not use it: those counts can come before the library has read the tap.
+    /// </summary>
+    private static Vector2 PressPoint()
+    {
+        var drag = Raylib.GetGestureDragVector();
+        return Raylib.GetMousePosition() - new Vector2(drag.X * Raylib.GetScreenWidth(), drag.Y * Raylib.GetScreenHeight());
     }
 
     private static (Key, KeyboardKey)[] BuildKeys()

@@ -60,9 +60,11 @@ public partial class PlayerScriptTutorial : Component
 
     protected override void OnFrame()
     {
+        // A press that a button took (CONTINUE, or the second click of a double click on it) is no lesson input.
+        bool taken = PlayerInput.PointerTakenByUi;
         if (PlayerInput.PointerDown)
             startPos = PlayerInput.PointerPosition;
-        if (PlayerInput.PointerUp)
+        if (PlayerInput.PointerUp && !taken)
         {
             var p = PlayerInput.PointerPosition;
             if (p.Y - startPos.Y > minSwipeDistY)
@@ -73,7 +75,7 @@ public partial class PlayerScriptTutorial : Component
             else if (-dx > minSwipeDistX)
                 MoveLeft();
         }
-        if (PlayerInput.PointerDown)
+        if (PlayerInput.PointerDown && !taken)
         {
             if (tutno == 0)
             {

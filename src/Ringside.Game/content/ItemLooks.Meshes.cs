@@ -11,6 +11,12 @@ public static partial class ItemLooks
 
     public static readonly Vector3 HeadRadii = new(0.095f, 0.12f, 0.11f);
 
+    /// <summary>Height of the top of the brow ridge in head space; over the face the hair stays above it.</summary>
+    public static readonly float BrowTop = HeadCenter.Y + 0.05f;
+
+    /// <summary>Heights of the mouth's lower and upper edge on the face in head space; beards stay below it.</summary>
+    public static readonly float MouthBottom = HeadCenter.Y - 0.092f, MouthTop = HeadCenter.Y - 0.078f;
+
     private static Mesh?[]? hairMeshes, beardMeshes, moustacheMeshes;
     private static Mesh? beltMesh, groinMesh;
 
@@ -38,6 +44,43 @@ public static partial class ItemLooks
 
     private static Vector3 Scalp(float grow) => HeadRadii + new Vector3(grow, grow, grow);
 
+    /// <summary>
+    /// The hair over the skull, from <paramref name="lowest"/> degrees of latitude at the back and sides up to the crown; over
+    /// the face its edge rises above the brow ridge, so the brows and eyes show and the ridge stays under the hair's edge.
+    /// </summary>
+    private static void Skull(MeshBuilder b, Vector3 center, Vector3 r, float lowest)
+    {
+        float rise = MathF.Asin(MathF.Min(1f, (BrowTop + 0.004f - center.Y) / r.Y)) * 180f / MathF.PI;
+        b.Cap(center, r, 12, 5, turn =>
+        {
+            return lowest + (MathF.Max(rise, lowest) - lowest) * Facing(turn);
+        });
+    }
+
+    /// <summary>0 at the back and sides of the head, 1 across the face as wide as the brows and the mouth, falling off to the sides.</summary>
+    private static float Facing(float turn) => MathF.Min(1f, 1.6f * MathF.Max(0f, -MathF.Cos(turn * MathF.PI / 180f)));
+
+    /// <summary>
+    /// A beard over the jaw, up to <paramref name="sides"/> degrees of latitude at the sides; in front it stops below the
+    /// mouth, which a beard drawn as a plain shell covered. <paramref name="depth"/> above 0 leaves a band that many
+    /// degrees deep along the jawline instead of the whole jaw.
+    /// </summary>
+    private static void Jaw(MeshBuilder b, Vector3 center, Vector3 r, float sides, float depth = 0)
+    {
+        float under = -MathF.Asin(MathF.Min(1f, (center.Y - MouthBottom + 0.012f) / r.Y)) * 180f / MathF.PI;
+        float Top(float turn) => sides + (MathF.Min(under, sides) - sides) * MouthGap(turn);
+        Func<float, float> bottom = depth > 0 ? turn => MathF.Max(-90f, Top(turn) - depth) : _ => -90f;
+        b.Cap(center, r, 24, 4, bottom, Top);
+    }
+
+    /// <summary>1 within the mouth's width of straight ahead, 0 from a little beyond its corners: the cheeks keep their beard.</summary>
+    private static float MouthGap(float turn)
+    {
+        float ahead = -MathF.Cos(turn * MathF.PI / 180f);
+        float inner = MathF.Cos(22f * MathF.PI / 180f), outer = MathF.Cos(40f * MathF.PI / 180f);
+        return Math.Clamp((ahead - outer) / (inner - outer), 0f, 1f);
+    }
+
     private static Mesh BuildHair(int n)
     {
         var b = new MeshBuilder();
@@ -45,20 +88,21 @@ public static partial class ItemLooks
         switch (n)
         {
             case 0: // buzz cut
-                b.Ellipsoid(c, Scalp(0.006f), 12, 5, fromLat: 5, toLat: 90);
+                Skull(b, c, Scalp(0.006f), 5);
                 break;
             case 1: // short crop with a fuller top
-                b.Ellipsoid(c + new Vector3(0, 0.01f, 0.005f), Scalp(0.018f), 12, 5, fromLat: 0, toLat: 90);
+                Skull(b, c + new Vector3(0, 0.01f, 0.005f), Scalp(0.018f), 0);
                 break;
             case 2: // flat-top
-                b.Ellipsoid(c, Scalp(0.01f), 12, 5, fromLat: 0, toLat: 90);
-                b.Lathe(new[] { 0.03f, 0.1f, 0.165f, 0.175f }, new[] { 0.1f, 0.102f, 0.098f, 0.01f }, 12, Matrix4x4.CreateTranslation(c), new Vector2(1, 1.12f));
+                Skull(b, c, Scalp(0.01f), 0);
+                b.Lathe(new[] { BrowTop - c.Y + 0.004f, 0.1f, 0.165f, 0.175f }, new[] { 0.1f, 0.102f, 0.098f, 0.01f }, 12, Matrix4x4.CreateTranslation(c), new Vector2(1, 1.12f));
                 break;
             case 3: // mohawk
-                b.Ellipsoid(c, Scalp(0.004f), 12, 4, fromLat: 10, toLat: 90);
+                Skull(b, c, Scalp(0.004f), 10);
+                // From above the brows to the nape: a first spike further forward hung over the forehead.
                 for (int k = 0; k < 6; k++)
                 {
-                    float a = (-60 + k * 30) * MathF.PI / 180f;
+                    float a = (-42 + k * 26.4f) * MathF.PI / 180f;
                     var p = c + new Vector3(0, MathF.Cos(a) * HeadRadii.Y, MathF.Sin(a) * HeadRadii.Z);
                     b.Limb(0, 0.09f, 0.025f, 0.004f, 4, At(p, new Vector3(a * 180 / MathF.PI, 0, 0)));
                 }
@@ -67,17 +111,18 @@ public static partial class ItemLooks
                 b.Ellipsoid(c + new Vector3(0, 0.05f, 0.03f), new Vector3(0.15f, 0.14f, 0.145f), 12, 6, fromLat: 0, toLat: 90);
                 // Full at the back and sides down to the ears, open at the face.
                 b.Lathe(new[] { -0.06f, 0.0f, 0.05f }, new[] { 0.12f, 0.14f, 0.15f }, 10, Matrix4x4.CreateTranslation(c + new Vector3(0, 0, 0.03f)),
-                    new Vector2(1, 0.97f), arcFrom: -100, arcTo: 100);
+                    new Vector2(1, 0.97f), arcFrom: -100, arcTo: 100, twoSided: true);
                 break;
             case 5: // bun at the back
-                b.Ellipsoid(c, Scalp(0.012f), 12, 5, fromLat: 0, toLat: 90);
+                Skull(b, c, Scalp(0.012f), 0);
                 b.Ellipsoid(c + new Vector3(0, 0.09f, 0.1f), new Vector3(0.05f, 0.05f, 0.05f), 8, 4);
                 break;
             case 6: // spikes
-                b.Ellipsoid(c, Scalp(0.008f), 12, 5, fromLat: 0, toLat: 90);
+                Skull(b, c, Scalp(0.008f), 0);
                 for (int k = 0; k < 9; k++)
                 {
-                    float yaw = k * 40f, pitch = k % 2 == 0 ? 30 : 55;
+                    // The lower ring leans out no further than 45 degrees, or the spike over the face hung across a brow.
+                    float yaw = k * 40f, pitch = k % 2 == 0 ? 30 : 45;
                     var dir = Vector3.Transform(Vector3.UnitY, Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180, pitch * MathF.PI / 180, 0));
                     var p = c + dir * HeadRadii.Y * 0.9f;
                     b.Limb(0, 0.08f, 0.03f, 0.003f, 4, At(p, new Vector3(pitch, yaw, 0)));
@@ -85,9 +130,10 @@ public static partial class ItemLooks
                 b.Limb(0, 0.09f, 0.03f, 0.003f, 4, At(c + new Vector3(0, HeadRadii.Y, 0)));
                 break;
             default: // long hair down the back
-                b.Ellipsoid(c, Scalp(0.014f), 12, 5, fromLat: -10, toLat: 90);
+                // Wide enough at the sides to cover the ears, which otherwise showed through the hair as two pale slivers.
+                Skull(b, c, Scalp(0.014f) + new Vector3(0.01f, 0, 0), -10);
                 b.Lathe(new[] { -0.2f, -0.1f, 0.0f, 0.1f }, new[] { 0.1f, 0.11f, 0.115f, 0.105f }, 10,
-                    Matrix4x4.CreateTranslation(c + new Vector3(0, 0, 0.012f)), new Vector2(1, 1), arcFrom: -70, arcTo: 70);
+                    Matrix4x4.CreateTranslation(c + new Vector3(0, 0, 0.012f)), new Vector2(1, 1), arcFrom: -70, arcTo: 70, twoSided: true);
                 break;
         }
         return b.Build("Hair" + n);
@@ -103,28 +149,28 @@ public static partial class ItemLooks
             case 0:
                 break;
             case 1: // stubble: a thin shell over the jaw
-                b.Ellipsoid(c, Scalp(0.003f), 12, 4, fromLat: -90, toLat: -25);
+                Jaw(b, c, Scalp(0.003f), -25);
                 break;
-            case 2: // goatee
-                b.Ellipsoid(c + new Vector3(0, -0.105f, -0.07f), new Vector3(0.03f, 0.035f, 0.03f), 8, 4);
+            case 2: // goatee, hanging from the chin below the mouth
+                b.Ellipsoid(c + new Vector3(0, -0.124f, -0.062f), new Vector3(0.03f, 0.03f, 0.03f), 8, 4);
                 break;
             case 3: // full beard
-                b.Ellipsoid(c + new Vector3(0, -0.01f, -0.005f), jaw + new Vector3(0.005f, 0.01f, 0.012f), 12, 5, fromLat: -90, toLat: -15);
+                Jaw(b, c + new Vector3(0, -0.01f, -0.005f), jaw + new Vector3(0.005f, 0.01f, 0.012f), -15);
                 break;
             case 4: // long beard
-                b.Ellipsoid(c + new Vector3(0, -0.01f, -0.005f), jaw, 12, 4, fromLat: -90, toLat: -15);
-                b.Limb(-0.1f, -0.22f, 0.06f, 0.015f, 8, Matrix4x4.CreateTranslation(c + new Vector3(0, 0, -0.065f)), new Vector2(1.2f, 0.7f));
+                Jaw(b, c + new Vector3(0, -0.01f, -0.005f), jaw, -15);
+                b.Limb(-0.135f, -0.24f, 0.06f, 0.015f, 8, Matrix4x4.CreateTranslation(c + new Vector3(0, 0, -0.065f)), new Vector2(1.2f, 0.7f));
                 break;
-            case 5: // chin strap
-                b.Lathe(new[] { -0.12f, -0.1f, -0.02f }, new[] { 0.035f, 0.09f, 0.1f }, 12, Matrix4x4.CreateTranslation(c), new Vector2(1, 1.12f), arcFrom: 100, arcTo: 260);
+            case 5: // chin strap: a band along the jawline from cheek to cheek under the chin
+                Jaw(b, c, Scalp(0.006f), -20, depth: 24);
                 break;
             case 6: // mutton chops
                 for (int s = -1; s <= 1; s += 2)
                     b.Ellipsoid(c + new Vector3(s * 0.085f, -0.03f, -0.02f), new Vector3(0.025f, 0.06f, 0.045f), 6, 4);
                 break;
             default: // pointed beard
-                b.Ellipsoid(c + new Vector3(0, -0.015f, -0.01f), jaw, 12, 4, fromLat: -90, toLat: -30);
-                b.Limb(-0.11f, -0.2f, 0.04f, 0.003f, 6, Matrix4x4.CreateTranslation(c + new Vector3(0, 0, -0.07f)));
+                Jaw(b, c + new Vector3(0, -0.015f, -0.01f), jaw, -30);
+                b.Limb(-0.13f, -0.22f, 0.04f, 0.003f, 6, Matrix4x4.CreateTranslation(c + new Vector3(0, 0, -0.07f)));
                 break;
         }
         return b.Build("Beard" + n);

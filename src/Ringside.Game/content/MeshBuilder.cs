@@ -51,7 +51,7 @@ public sealed class MeshBuilder
     /// a ring of <paramref name="sides"/> vertices each; scaled in X/Z by <paramref name="squash"/>.
     /// </summary>
     public MeshBuilder Lathe(float[] heights, float[] radii, int sides, Matrix4x4 place, Vector2 squash = default, Color? color = null, float uvTurns = 1f,
-        float arcFrom = 0, float arcTo = 360, float vFrom = 0, float vTo = 1)
+        float arcFrom = 0, float arcTo = 360, float vFrom = 0, float vTo = 1, bool twoSided = false)
     {
         if (squash == default)
             squash = Vector2.One;
@@ -81,6 +81,20 @@ public sealed class MeshBuilder
                 Tri(a, b, d);
                 Tri(a, d, c);
             }
+        if (twoSided)
+        {
+            // An open sheet (hair hanging behind the neck) is seen from inside too: the back faces would be culled.
+            int back = verts.Count;
+            for (int i = start; i < back; i++)
+                Vertex(verts[i], -normals[i], uvs[i], color);
+            for (int r = 0; r < rings - 1; r++)
+                for (int s = 0; s < sides; s++)
+                {
+                    int a = back + r * row + s, b = a + 1, c = a + row, d = c + 1;
+                    Tri(a, d, b);
+                    Tri(a, c, d);
+                }
+        }
         return this;
     }
 
@@ -98,6 +112,36 @@ public sealed class MeshBuilder
         }
         var m = Matrix4x4.CreateTranslation(center) * (place ?? Matrix4x4.Identity);
         return Lathe(hs, rs, sides, m, new Vector2(r.X, r.Z), color);
+    }
+
+    /// <summary>
+    /// A band of an ellipsoid between two latitudes that follow the angle round Y (degrees; 0 at +Z, 180 at -Z), the upper
+    /// one at the pole when not given: a hairline that sits higher over the face than at the back, a beard that stops below
+    /// the mouth.
+    /// </summary>
+    public MeshBuilder Cap(Vector3 center, Vector3 r, int sides, int rings, Func<float, float> fromLat, Func<float, float>? toLat = null)
+    {
+        int start = verts.Count;
+        for (int k = 0; k <= rings; k++)
+            for (int s = 0; s <= sides; s++)
+            {
+                float turn = 360f * s / sides;
+                float a = turn * MathF.PI / 180f;
+                float from = fromLat(turn), to = toLat?.Invoke(turn) ?? 90;
+                float lat = (from + (to - from) * k / rings) * MathF.PI / 180f;
+                var p = new Vector3(MathF.Sin(a) * MathF.Cos(lat) * r.X, MathF.Sin(lat) * r.Y, MathF.Cos(a) * MathF.Cos(lat) * r.Z);
+                var n = Vector3.Normalize(new Vector3(p.X / (r.X * r.X), p.Y / (r.Y * r.Y), p.Z / (r.Z * r.Z)));
+                Vertex(center + p, n, new Vector2(s / (float)sides, k / (float)rings), null);
+            }
+        int row = sides + 1;
+        for (int k = 0; k < rings; k++)
+            for (int s = 0; s < sides; s++)
+            {
+                int a = start + k * row + s, b = a + 1, c = a + row, d = c + 1;
+                Tri(a, b, d);
+                Tri(a, d, c);
+            }
+        return this;
     }
 
     /// <summary>A tapered, capped tube from y0 to y1 with end radii (a limb segment).</summary>

@@ -22,6 +22,9 @@ public abstract class BagWorkout : Component
     /// <summary>The bag that swings when it is struck.</summary>
     protected abstract GameObject Bag { get; }
 
+    /// <summary>Hits on their way to the bag: the game time each lands and the handler that lands it.</summary>
+    private readonly List<(double At, string Hit)> swings = new(8);
+
     protected override void OnCreate()
     {
         if (kickbar != null)
@@ -35,11 +38,30 @@ public abstract class BagWorkout : Component
             kickbar.FillAmount = MathUtil.Lerp(kickbar.FillAmount, energygain, GameClock.Delta);
     }
 
+    // A hit lands after the frame's animation and physics, so its zone shows where the fist is at that moment. A
+    // delayed call would read the zone before them, with the fist where the last frame left it: up to a frame short
+    // of the bag, which at 20 frames a second or fewer made every hit a miss.
+    protected override void OnLateFrame()
+    {
+        double now = GameObject.Runtime.Clock.Time;
+        for (int i = 0; i < swings.Count; i++)
+        {
+            if (swings[i].At > now)
+                continue;
+            string hit = swings[i].Hit;
+            swings.RemoveAt(i--);
+            CallByName(hit);
+        }
+    }
+
+    // A hit still on its way when the exercise is left does not land when it is opened again.
+    protected override void OnHidden() => swings.Clear();
+
     /// <summary>The boxer throws with one hand; the hit on the bag follows by name.</summary>
     protected void Throw(string boxerState, string hitMethod)
     {
         GetComponent<Animator>()?.Play(boxerState);
-        CallLater(hitMethod, HitDelay);
+        swings.Add((GameObject.Runtime.Clock.Time + HitDelay, hitMethod));
     }
 
     /// <summary>The fist meets the bag: the bag swings, and the zone's word decides the grade.</summary>

@@ -99,6 +99,8 @@ public partial class CustomizationCameraMovement : Component
         ccm = null!;
     }
 
+    private bool begun;
+
     protected override void OnBegin()
     {
         ccm = this;
@@ -106,6 +108,15 @@ public partial class CustomizationCameraMovement : Component
         i = 4;
         if (buttons.Length == 0)
             buttons = FindButtons();
+        begun = true;
+    }
+
+    // The model starts its default pose each time the view is shown again; the category kept from the last visit
+    // keeps its own pose, so a head close-up is not opened on the guard.
+    protected override void OnShown()
+    {
+        if (begun && i is >= 0 and <= 12)
+            Pose(PoseOf(i));
     }
 
     // Found at the scene load, so the store's first showing gathers nothing.
@@ -179,8 +190,10 @@ public partial class CustomizationCameraMovement : Component
         if (i < 0 || i > 12)
             return;
         ut = (upgradeType)i;
-        Pose(i <= 8 ? "Idle" : "standing");
+        Pose(PoseOf(i));
     }
+
+    private static string PoseOf(int category) => category <= 8 ? "Idle" : "standing";
 
     /// <summary>Refreshes every item button of every category.</summary>
     public void updatedisplayprice()

@@ -39,7 +39,10 @@ public abstract class GymWorkoutTimer : CountdownClock
     {
         DebugLog.Log("TimeOut");
         SavedKeys.SetInt(Key, 0);
-        TimeupUI?.SetActive(true);
+        // Left by Done in the moment before (this clock's exercise model is hidden then): the panel would come up
+        // over the gym menu, or over the main menu after a quick Back, and its Done there opened the gym menu on it.
+        if (GameObject.ActiveInHierarchy)
+            TimeupUI?.SetActive(true);
         sandbagUI?.SetActive(false);
     }
 }

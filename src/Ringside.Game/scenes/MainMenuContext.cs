@@ -19,6 +19,12 @@ public sealed class MainMenuContext
     /// <summary>A canvas in front of the menus for pop-ups, the loading screen and overlays (sort order 50).</summary>
     public GameObject OverlayCanvas = null!;
 
+    /// <summary>
+    /// The fight's full-screen flash, black fade and rage caption (sort order 45): in front of the fight, behind the
+    /// overlay, so that the settings panel that pauses a fight is never hidden under them.
+    /// </summary>
+    public GameObject FightEffects = null!;
+
     /// <summary>Parent for every sound-effect source: the settings hide it to silence them all.</summary>
     public GameObject AllSounds = null!;
 

@@ -8,6 +8,12 @@ public static partial class MainMenuScene
 {
     private static readonly Color HealthColor = new(0.9f, 0.15f, 0.12f);
     private static readonly Color StaminaColor = new(0.2f, 0.75f, 1f);
+    // The guard buttons; the tutorial's guard lessons show the same ones.
+    private static readonly Color DefendColor = new(0.15f, 0.45f, 0.85f);
+    private static readonly Color BlockColor = new(0.2f, 0.6f, 0.35f);
+    private static readonly Vector2 DefendPlace = new(28, 28);
+    private static readonly Vector2 BlockPlace = new(228, 28);
+    private static readonly Vector2 GuardSize = new(180, 110);
 
     private static void BuildFightControls(MainMenuContext ctx, FightKitSet kit)
     {
@@ -47,10 +53,10 @@ public static partial class MainMenuScene
 
         // Thumbs: guards bottom left, rage bottom right.
         // The fight buttons are read as taps too; a guard or the rage shot then refuses the tap itself.
-        UiKit.Button("DefendButton", ui, "DEFEND", UiKit.BottomLeft, new Vector2(28, 28), new Vector2(180, 110), ps, "defend",
-            new Color(0.15f, 0.45f, 0.85f), 28).PassesPressThrough = true;
-        UiKit.Button("BlockButton", ui, "BLOCK", UiKit.BottomLeft, new Vector2(228, 28), new Vector2(180, 110), ps, "blockpunch",
-            new Color(0.2f, 0.6f, 0.35f), 28).PassesPressThrough = true;
+        UiKit.Button("DefendButton", ui, "DEFEND", UiKit.BottomLeft, DefendPlace, GuardSize, ps, "defend", DefendColor, 28)
+            .PassesPressThrough = true;
+        UiKit.Button("BlockButton", ui, "BLOCK", UiKit.BottomLeft, BlockPlace, GuardSize, ps, "blockpunch", BlockColor, 28)
+            .PassesPressThrough = true;
         var rage = UiKit.Button("RageButton", ui, "RAGE", UiKit.BottomRight, new Vector2(-28, 28), new Vector2(200, 130), ps, "Ragepowershot",
             new Color(0.55f, 0.1f, 0.1f), 32);
         rage.PassesPressThrough = true;

@@ -21,7 +21,9 @@ public static partial class MainMenuScene
 
         var player = new GameObject("Tutorialplayer", tutorial);
         player.Transform.LocalPosition = PlayerSpot;
-        BoxerModel.Build("TutorialPlayerModel", player);
+        // The pupil is the player's own boxer: he wears what the store's keys name (on a first launch item 0 of each), as
+        // the store and the first fight then show him.
+        DressAsPlayer(BoxerModel.Build("TutorialPlayerModel", player));
         var enemy = new GameObject("tutorialEnemy", tutorial);
         enemy.Transform.LocalPosition = EnemySpot;
         BoxerModel.Build("TutorialEnemyModel", enemy, FightOpponentColors);
@@ -55,8 +57,8 @@ public static partial class MainMenuScene
         WireTutorialPlayer(pst, ui);
         pst.blood = blood;
         pst.bloodposition = enemyFace;
-        pst.ragepunchtext = ctx.OverlayCanvas.FindChild("ragepunchtext")!;
-        pst.fadeinout = ctx.OverlayCanvas.FindChild("fadeinout")!;
+        pst.ragepunchtext = ctx.FightEffects.FindChild("ragepunchtext")!;
+        pst.fadeinout = ctx.FightEffects.FindChild("fadeinout")!;
         pst.target = enemy;
         pst.fightsource = punchSource;
         pst.gethitaudiosource = hitSource;
@@ -158,18 +160,19 @@ public static partial class MainMenuScene
         // Beside the RAGE button, pointing at it; above it the hand would cover the lesson's text.
         s.RageHand = Hand(root, "handsragepunch", new Vector2(-300, 93), "", UiKit.BottomRight);
 
-        s.Escape = UiKit.Element("escape", root, UiKit.BottomLeft, new Vector2(28, 28), new Vector2(460, 200));
-        UiKit.Label("EscapeLesson", s.Escape, "He is angry! Press ESCAPE to slip his punch.", UiKit.Top, Vector2.Zero,
+        // The two guard lessons teach the fight's DEFEND (the escape: he ducks under the punch) and BLOCK (the
+        // defend lesson: he covers up), so they show those buttons where the fight has them.
+        s.Escape = UiKit.Element("escape", root, UiKit.BottomLeft, DefendPlace, new Vector2(460, 200));
+        UiKit.Label("EscapeLesson", s.Escape, "He is angry! Press DEFEND to duck under his punch.", UiKit.Top, Vector2.Zero,
             new Vector2(460, 60), 26, color: HintColor);
-        UiKit.Button("EscapeButton", s.Escape, "ESCAPE", UiKit.BottomLeft, Vector2.Zero, new Vector2(200, 110), pst, "escapehit",
-            new Color(0.6f, 0.35f, 0.1f), 28);
+        UiKit.Button("EscapeButton", s.Escape, "DEFEND", UiKit.BottomLeft, Vector2.Zero, GuardSize, pst, "escapehit", DefendColor, 28);
         s.Escape.SetActive(false);
 
-        s.Defend = UiKit.Element("Defend", root, UiKit.BottomLeft, new Vector2(28, 28), new Vector2(460, 200));
-        UiKit.Label("DefendLesson", s.Defend, "Now press DEFEND to cover up.", UiKit.Top, Vector2.Zero, new Vector2(460, 60), 26,
+        s.Defend = UiKit.Element("Defend", root, UiKit.BottomLeft, DefendPlace, new Vector2(460, 200));
+        UiKit.Label("DefendLesson", s.Defend, "Now press BLOCK to cover up.", UiKit.Top, Vector2.Zero, new Vector2(460, 60), 26,
             color: HintColor);
-        UiKit.Button("TutorialDefendButton", s.Defend, "DEFEND", UiKit.BottomLeft, Vector2.Zero, new Vector2(200, 110), pst, "defense",
-            new Color(0.15f, 0.45f, 0.85f), 28);
+        UiKit.Button("TutorialDefendButton", s.Defend, "BLOCK", UiKit.BottomLeft, BlockPlace - DefendPlace, GuardSize, pst, "defense",
+            BlockColor, 28);
         s.Defend.SetActive(false);
 
         var complete = UiKit.Panel("TutorialComplete", root, new Color(0.03f, 0.04f, 0.08f, 0.85f));

@@ -17,6 +17,9 @@ public static partial class MainMenuScene
     /// <summary>Faces are about this high above the canvas and a little in front of the body.</summary>
     private static readonly Vector3 FaceOffset = new(0, 1.62f, -0.14f);
 
+    /// <summary>Above the fight's controls and views, below the overlay canvas with the settings panel that pauses a fight.</summary>
+    public const int FightEffectsSortOrder = 45;
+
     /// <summary>What the fight's builders share: templates, sounds and the fades.</summary>
     private sealed class FightKitSet
     {
@@ -54,10 +57,11 @@ public static partial class MainMenuScene
             FightKit.Prewarm(effect);
 
         // The flash after a rage punch and the black fade of a knock-out; neither takes the pointer.
-        kit.FadeInOut = Sets.Flash(ctx.OverlayCanvas);
-        kit.BlackFade = Sets.BlackFade(ctx.OverlayCanvas);
+        ctx.FightEffects = UiKit.Canvas("FightEffects", FightEffectsSortOrder);
+        kit.FadeInOut = Sets.Flash(ctx.FightEffects);
+        kit.BlackFade = Sets.BlackFade(ctx.FightEffects);
 
-        var rageText = UiKit.Label("ragepunchtext", ctx.OverlayCanvas, "RAGE PUNCH!", UiKit.Center, new Vector2(0, 220), new Vector2(700, 90), 64,
+        var rageText = UiKit.Label("ragepunchtext", ctx.FightEffects, "RAGE PUNCH!", UiKit.Center, new Vector2(0, 220), new Vector2(700, 90), 64,
             color: new Color(1f, 0.35f, 0.1f));
         rageText.Bold = true;
         rageText.GameObject.SetActive(false);

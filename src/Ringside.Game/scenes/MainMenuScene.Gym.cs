@@ -9,6 +9,12 @@ public static partial class MainMenuScene
     private static readonly Color GymEnergyColor = new(0.25f, 0.8f, 0.35f);
     private static readonly Color GymPowerColor = new(1f, 0.55f, 0.1f);
 
+    /// <summary>The grade pop-ups' canvas, over the workout panels.</summary>
+    public const int GymPopupSortOrder = 30;
+
+    /// <summary>The workout-over panels' canvas, over the pop-ups and under the loading screen and notices.</summary>
+    public const int GymTimeUpSortOrder = 40;
+
     /// <summary>Gym menu, gym set, the three exercises' intros, panels and time-up panels.</summary>
     private static void BuildGymScreens(MainMenuContext ctx)
     {
@@ -28,15 +34,17 @@ public static partial class MainMenuScene
         d.punchbagui = ExercisePanel(ctx, "punchbagui", "PUNCH BAG", nameof(GameManagerScript.punchbagdone));
 
         d.weightliftdisplay = IntroDisplay(ctx, "weightliftdisplay", "WEIGHT LIFTING",
-            "Tap anywhere to fill the power bar.\nThe lift comes when the count reaches zero:\nover the orange mark is GOOD, over the green mark PERFECT.");
+            "Tap anywhere to fill the power bar.\nThe lift comes when the count reaches zero:\nover the yellow mark is GOOD,\nover the green mark PERFECT.");
         d.sandbagdisplay = IntroDisplay(ctx, "sandbagdisplay", "SANDBAG",
             "Tap LEFT or RIGHT, or swipe left or right, to hit.\nHit when the bag hangs still or swings back to you:\nonly PERFECT hits build energy.");
         d.punchbagdisplay = IntroDisplay(ctx, "punchbagdisplay", "PUNCH BAG",
             "Tap LEFT or RIGHT, or swipe left or right, to punch.\nPunch when the bag hangs still or swings back to you:\nonly PERFECT punches build energy.");
 
-        d.timeupweight = TimeUpPanel(ctx, "timeupweight", nameof(GameManagerScript.GymWeightliftingdone));
-        d.timupsand = TimeUpPanel(ctx, "timupsand", nameof(GameManagerScript.sandbagdone));
-        d.timeuppunch = TimeUpPanel(ctx, "timeuppunch", nameof(GameManagerScript.punchbagdone));
+        // Above the grade pop-ups: a lift or hit that lands as the workout ends pops under the panel, not across it.
+        var timeUpCanvas = UiKit.Canvas("GymTimeUpCanvas", GymTimeUpSortOrder);
+        d.timeupweight = TimeUpPanel(ctx, timeUpCanvas, "timeupweight", nameof(GameManagerScript.GymWeightliftingdone));
+        d.timupsand = TimeUpPanel(ctx, timeUpCanvas, "timupsand", nameof(GameManagerScript.sandbagdone));
+        d.timeuppunch = TimeUpPanel(ctx, timeUpCanvas, "timeuppunch", nameof(GameManagerScript.punchbagdone));
 
         foreach (var go in new[]
                  {
@@ -179,20 +187,21 @@ public static partial class MainMenuScene
         return root;
     }
 
-    private static GameObject TimeUpPanel(MainMenuContext ctx, string name, string doneMethod)
+    private static GameObject TimeUpPanel(MainMenuContext ctx, GameObject canvas, string name, string doneMethod)
     {
-        var root = UiKit.Panel(name, ctx.Canvas, new Color(0, 0, 0, 0.5f));
+        var root = UiKit.Panel(name, canvas, new Color(0, 0, 0, 0.5f));
         var box = UiKit.Image(name + "Box", root, UiKit.Center, Vector2.Zero, new Vector2(560, 300), UiKit.PanelColor with { A = 0.95f }, ImageShape.Rounded);
         UiKit.Label(name + "Title", box, "WORKOUT OVER", UiKit.Top, new Vector2(0, -24), new Vector2(520, 70), 52, color: UiKit.AccentColor).Bold = true;
         UiKit.Label(name + "Text", box, "Well trained! Come back tomorrow.", UiKit.Center, new Vector2(0, 10), new Vector2(520, 50), 30);
-        UiKit.Button(name + "Done", box, "Done", UiKit.Bottom, new Vector2(0, 24), new Vector2(220, 70), ctx.Director, doneMethod);
+        var done = UiKit.Button(name + "Done", box, "Done", UiKit.Bottom, new Vector2(0, 24), new Vector2(220, 70), ctx.Director, doneMethod);
+        root.AddComponent<WorkoutOverPanel>().done = done.GameObject;
         return root;
     }
 
     /// <summary>A grade word that springs up over the exercise and fades; its canvas goes with every copy.</summary>
     private static GameObject GradePopup(MainMenuContext ctx, string name, string word, Color color)
     {
-        var root = UiKit.Canvas(name, 30, ctx.Templates);
+        var root = UiKit.Canvas(name, GymPopupSortOrder, ctx.Templates);
         var label = UiKit.Label(name + "Word", root, word, UiKit.Center, new Vector2(0, 150), new Vector2(520, 90), 68, color: color);
         label.Bold = true;
         var anim = label.GameObject.AddComponent<Animator>();

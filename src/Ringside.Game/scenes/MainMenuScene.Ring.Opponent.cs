@@ -105,7 +105,14 @@ public static partial class MainMenuScene
         roster.shoes_tex = ItemLooks.ShoesTextures();
         roster.gloves_tex = ItemLooks.GlovesTextures();
         roster.backtatoo_mat = rig.BackTattooMaterial;
+        // The roster dresses one shoulder material; the left shoulder shares it, so the preview wears the tattoo on both
+        // shoulders as the boxer then does in the fight.
         roster.shouldertatoo_mat = rig.ShoulderTattooMaterial;
+        rig.LeftShoulderTattooMaterial = rig.ShoulderTattooMaterial;
+        ShareMaterial(model, "L_ShoulderTattoo", rig.ShoulderTattooMaterial);
+        // The roster leaves beard and moustache alone; the fight gives every opponent colour 0 for both.
+        rig.BeardMaterial.Color = ItemLooks.HairColor(0);
+        rig.MoustacheMaterial.Color = ItemLooks.HairColor(0);
         roster.chesttatoo_mat = rig.ChestTattooMaterial;
         roster.trunk_mat = rig.TrunksMaterial;
         roster.shoes_mat = rig.ShoesMaterial;

@@ -214,6 +214,66 @@ public class TutorialTests
     }
 
     [Fact]
+    public void Double_clicks_on_the_welcomes_continue_neither_skip_it_nor_throw_the_first_jab()
+    {
+        using var w = new Walk();
+        var welcome = w.Game.Object("welcometext");
+        welcome.SetActive(true);
+        w.Game.Frame();
+        Assert.True(w.Game.Runtime.Ui.FindButton("touchtocontinue", out _, out var cont));
+        welcome.SetActive(false);
+        w.Game.Frame();
+
+        // The first click brings the welcome up under the pointer; the second does not press its CONTINUE.
+        w.Game.DoubleClickAt(cont);
+        Assert.Equal(1, PlayerScriptTutorial.tutno);
+        w.Game.AssertShown("welcometext");
+
+        w.Game.AdvanceSeconds(0.5);
+        var player = FightKit.Anim(w.Game.Object("Tutorialplayer"))!;
+        string idle = player.CurrentState;
+        w.Game.DoubleClickAt(cont);
+        Assert.Equal(2, PlayerScriptTutorial.tutno);
+        Assert.Equal((0, idle), (w.Player.jabcount, player.CurrentState));
+        Assert.Equal("Tap Screen to do jab.Try it twice.(0/ 2)", w.Label("jabcountdisplay"));
+
+        // The lesson's own taps count from there on, on the same spot too.
+        w.Game.AdvanceSeconds(0.5);
+        w.Game.DoubleClickAt(cont);
+        Assert.Equal(3, PlayerScriptTutorial.tutno);
+    }
+
+    // The two guard lessons teach the fight's own buttons: the same caption, colour and place for the same guard.
+    [Theory]
+    [InlineData(7, "escape", "EscapeButton", "DefendButton", "defend")]
+    [InlineData(8, "Defend", "TutorialDefendButton", "BlockButton", "block")]
+    public void Each_guard_lesson_shows_the_fight_button_that_raises_the_same_guard(int step, string panel, string lesson, string fight, string guard)
+    {
+        using var w = new Walk();
+        var g = w.Game;
+        // The fight's boxer, fresh, and its buttons, shown beside the lesson to compare them.
+        PlayerScript.Health = 1;
+        g.Object("Gameplay").SetActive(true);
+        g.Object("Player").SetActive(true);
+        g.Object("GameplayUI").SetActive(true);
+        PlayerScriptTutorial.tutno = step;
+        g.Object(panel).SetActive(true);
+        g.Frames(1);
+        var taught = g.Component<UiButton>(lesson);
+        var real = g.Component<UiButton>(fight);
+        static (string, Color, RectF) Look(UiButton b) =>
+            (b.GameObject.GetComponentInChildren<UiLabel>()!.Text, b.GetComponent<UiImage>()!.Color, b.GetComponent<UiRect>()!.ScreenRect);
+        Assert.Equal(Look(real), Look(taught));
+
+        taught.Click();
+        g.AdvanceSeconds(0.5);
+        Assert.Equal(step + 1, PlayerScriptTutorial.tutno);
+        Assert.Equal(guard, FightKit.Anim(g.Object("Tutorialplayer"))!.CurrentState);
+        real.Click();
+        Assert.Equal(guard, FightKit.Anim(g.Object("Player"))!.CurrentState);
+    }
+
+    [Fact]
     public void Up_swipe_hits_land_later_the_first_time()
     {
         using var w = new Walk();

@@ -5,9 +5,9 @@ namespace Ringside.Game.Tests;
 /// <summary>The gym played through the scene as a player does: menu buttons, punch buttons, taps and swipes.</summary>
 public class GymPlayTests
 {
-    private static GameFixture AtGymMenu()
+    private static GameFixture AtGymMenu(int fps = 60)
     {
-        var game = new GameFixture(presetKeys: s =>
+        var game = new GameFixture(fps: fps, presetKeys: s =>
         {
             s.SetInt("FirstTimeUser", 1);
             s.SetInt("WeightLift", 1);
@@ -29,12 +29,23 @@ public class GymPlayTests
     private static HashSet<GameObject> Popups(GameFixture game) =>
         game.Runtime.FindAllComponents<Content.Lifetime>().Select(l => l.GameObject).ToHashSet();
 
-    [Theory]
-    [InlineData(nameof(GameManagerScript.punchbaghit), "punchbagplayer", nameof(GympunchScript.leftkick), nameof(GympunchScript.kick))]
-    [InlineData(nameof(GameManagerScript.sandbaghit), "sandbagplayer", nameof(SandbagScript.Leftkick), nameof(SandbagScript.kick))]
-    public void A_punch_on_a_still_bag_is_perfect_and_one_while_it_swings_away_misses(string start, string boxer, string left, string right)
+    public static TheoryData<string, string, string, string, int> BagsAtFrameRates()
     {
-        using var game = AtGymMenu();
+        var data = new TheoryData<string, string, string, string, int>();
+        // A hit reads its zone where the fist is when it lands, however long the frames (the window cuts them to 0.1 s).
+        foreach (int fps in new[] { 10, 20, 60, 240 })
+        {
+            data.Add(nameof(GameManagerScript.punchbaghit), "punchbagplayer", nameof(GympunchScript.leftkick), nameof(GympunchScript.kick), fps);
+            data.Add(nameof(GameManagerScript.sandbaghit), "sandbagplayer", nameof(SandbagScript.Leftkick), nameof(SandbagScript.kick), fps);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(BagsAtFrameRates))]
+    public void A_punch_on_a_still_bag_is_perfect_and_one_while_it_swings_away_misses(string start, string boxer, string left, string right, int fps)
+    {
+        using var game = AtGymMenu(fps);
         game.Click(start);
         game.AdvanceSeconds(2.1);
         var energy = game.Object(boxer).GetComponent<BagWorkout>()!;
@@ -125,7 +136,7 @@ public class GymPlayTests
     {
         using var game = AtGymMenu();
         game.Click(nameof(GameManagerScript.GymWeighlifting));
-        Assert.True(game.RunUntil(() => game.IsShown("timeupweight"), 40), "the workout never ended");
+        Assert.True(game.RunUntil(() => game.IsShown("timeupweightDone"), 41), "the workout never ended");
         var done = game.Object("timeupweightDone").GetComponent<UiRect>()!.ScreenRect.Center;
         game.DoubleClickAt(done);
         game.AssertShown("Gym_UI");
@@ -134,6 +145,52 @@ public class GymPlayTests
         game.AssertHidden("punchbagdisplay");
         game.AssertHidden("punchbagui");
         Assert.Equal(1, game.Keys.GetInt("punchbaglift"));
+    }
+
+    [Fact]
+    public void Taps_for_the_lift_that_run_on_past_its_end_do_not_skip_the_workout_over_panel_or_start_another_workout()
+    {
+        using var game = AtGymMenu();
+        game.Click(nameof(GameManagerScript.GymWeighlifting));
+        var clock = game.Object("weightliftplayer").GetComponent<WeightlightTimerGym>()!;
+        Assert.True(game.RunUntil(() => clock.Timeup, 31), "the workout never ended");
+        // The player taps on at the boxer's legs, where the panel's Done comes up, until he sees the panel.
+        var legs = game.Object("timeupweightDone").GetComponent<UiRect>()!.ScreenRect.Center;
+        for (int tap = 0; tap < 9; tap++)
+        {
+            game.Runtime.Input.PressPointer(legs);
+            game.AdvanceSeconds(0.05);
+            game.Runtime.Input.ReleasePointer(legs);
+            game.AdvanceSeconds(0.1);
+        }
+        game.AssertShown("timeupweight");
+        game.AssertHidden("Gym_UI");
+        game.AssertHidden("punchbagdisplay");
+        Assert.Equal(1, game.Keys.GetInt("punchbaglift"));
+
+        game.AdvanceSeconds(WorkoutOverPanel.DoneDelay);
+        game.Click(nameof(GameManagerScript.GymWeightliftingdone));
+        game.Frame();
+        game.AssertShown("Gym_UI");
+        game.AssertHidden("timeupweight");
+    }
+
+    [Fact]
+    public void The_perfect_hit_that_fills_the_bar_pops_under_the_workout_over_panel()
+    {
+        using var game = AtGymMenu();
+        game.Click(nameof(GameManagerScript.sandbaghit));
+        game.AdvanceSeconds(2.1);
+        var sand = game.Object("sandbagplayer").GetComponent<BagWorkout>()!;
+        sand.kickbar.FillAmount = 1;
+        sand.energygain = 1;
+        game.Click(nameof(SandbagScript.Leftkick));
+        Assert.True(game.RunUntil(() => game.IsShown("timupsand"), 1), "the full bar should end the workout");
+
+        var drawn = game.Runtime.Ui.DrawList().Select(r => r.GameObject).ToList();
+        int popup = drawn.FindIndex(o => o.Name == "gymperfectWord");
+        Assert.True(popup >= 0, "the last hit's PERFECT! should still be up");
+        Assert.True(popup < drawn.IndexOf(game.Object("timupsandBox")), "PERFECT! is drawn across WORKOUT OVER");
     }
 
     [Fact]
@@ -165,6 +222,7 @@ public class GymPlayTests
         Assert.Equal(0, game.Keys.GetInt("Sandbag"));
         Assert.False(game.Runtime.Ui.FindButton(nameof(SandbagScript.kick), out _, out _), "the controls go with the time-up panel");
 
+        game.AdvanceSeconds(WorkoutOverPanel.DoneDelay);
         game.Click(nameof(GameManagerScript.sandbagdone));
         game.Frame();
         game.AssertShown("Gym_UI");

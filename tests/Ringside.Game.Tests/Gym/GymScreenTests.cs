@@ -132,6 +132,25 @@ public class GymScreenTests
         Assert.Equal(offered.All(o => !o), menu.comebacktomorrow.ActiveSelf);
     }
 
+    // The word a player would give a mark's colour, by its hue.
+    private static string ColourWord(Color c)
+    {
+        float max = MathF.Max(c.R, MathF.Max(c.G, c.B)), min = MathF.Min(c.R, MathF.Min(c.G, c.B));
+        float hue = max == min ? 0 : max == c.R ? 60 * ((c.G - c.B) / (max - min)) : max == c.G ? 60 * (2 + (c.B - c.R) / (max - min)) : 60 * (4 + (c.R - c.G) / (max - min));
+        return hue < 0 ? "red" : hue < 15 ? "red" : hue < 40 ? "orange" : hue < 70 ? "yellow" : hue < 170 ? "green" : "blue";
+    }
+
+    [Theory]
+    [InlineData("GoodMark", "GOOD")]
+    [InlineData("PerfectMark", "PERFECT")]
+    public void The_lift_intro_names_each_grade_mark_by_the_colour_it_is_drawn_in(string mark, string grade)
+    {
+        using var game = OpenGym();
+        string colour = ColourWord(game.Object(mark).GetComponent<UiImage>()!.Color);
+        string intro = game.Object("weightliftdisplayText").GetComponent<UiLabel>()!.Text.Replace('\n', ' ');
+        Assert.Matches($"{colour} mark (is )?{grade}", intro);
+    }
+
     [Fact]
     public void The_gym_has_every_object_the_director_needs_from_the_first_launch()
     {

@@ -131,4 +131,41 @@ public class GymTimerTests
         Assert.Equal(timeUp, clock.TimeUp.ActiveSelf);
         Assert.Equal(controls, clock.Controls.ActiveSelf);
     }
+
+    /// <summary>
+    /// Done pressed as the clock ends, in the 0.4 s before the workout closes, and Back at once: the workout still
+    /// closes, but its time-up panel does not come up over the gym menu or the main menu (where its Done used to
+    /// lay the gym menu over the main one).
+    /// </summary>
+    [Theory]
+    [InlineData("weight", nameof(GameManagerScript.GymWeighlifting), nameof(GameManagerScript.GymWeightliftingdone), "weightliftplayer", "timeupweight", false)]
+    [InlineData("weight", nameof(GameManagerScript.GymWeighlifting), nameof(GameManagerScript.GymWeightliftingdone), "weightliftplayer", "timeupweight", true)]
+    [InlineData("punch", nameof(GameManagerScript.punchbaghit), nameof(GameManagerScript.punchbagdone), "punchbagplayer", "timeuppunch", true)]
+    [InlineData("sand", nameof(GameManagerScript.sandbaghit), nameof(GameManagerScript.sandbagdone), "sandbagplayer", "timupsand", true)]
+    public void A_workout_left_as_its_clock_ends_closes_without_its_panel_over_the_next_screen(string kind, string start, string done, string model, string panel, bool back)
+    {
+        using var game = new GameFixture(presetKeys: s =>
+        {
+            s.SetInt("FirstTimeUser", 1);
+            s.SetInt("WeightLift", 1);
+            s.SetInt("punchbaglift", 1);
+            s.SetInt("Sandbag", 1);
+        }).Load();
+        game.RunUntil(() => game.IsActiveSelf("MainMenuUI"), 10);
+        game.Click(nameof(GameManagerScript.Gymenable));
+        game.AdvanceSeconds(1);
+        game.Click(start);
+        var clock = game.Component<GymWorkoutTimer>(model);
+        Assert.True(game.RunUntil(() => clock.Timeup, 40), "the workout clock never ran out");
+
+        game.Click(done);
+        if (back)
+            game.Click(nameof(GameManagerScript.backbutton));
+        game.AdvanceSeconds(3);
+
+        Assert.Equal(0, game.Keys.GetInt(Clock.KeyOf(kind)));
+        game.AssertHidden(panel);
+        game.AssertShown(back ? "MainMenuUI" : "Gym_UI");
+        Assert.False(game.Runtime.Ui.FindButton(done, out _, out _), "a workout's Done is still on view");
+    }
 }

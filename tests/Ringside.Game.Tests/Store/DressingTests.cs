@@ -101,6 +101,15 @@ public class DressingTests
     }
 
     [Fact]
+    public void The_first_launchs_tutorial_boxer_wears_item_0_as_the_store_and_the_first_fight_show_him()
+    {
+        using var game = new GameFixture().Load();
+        game.Frames(2);
+        Assert.True(game.IsShown("TutorialPlayerModel"));
+        AssertWears(game, "TutorialPlayerModel", default);
+    }
+
+    [Fact]
     public void A_stored_look_outside_its_list_dresses_item_0_and_warns_once_naming_the_key()
     {
         using var game = new GameFixture(presetKeys: s =>

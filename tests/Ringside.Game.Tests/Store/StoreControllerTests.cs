@@ -47,6 +47,32 @@ public class StoreControllerTests
         Assert.Equal(0, CustomizationCameraMovement.i);
     }
 
+    /// <summary>
+    /// The view left by BACK and opened again keeps its category, and the model takes that category's pose again
+    /// instead of his default guard, whose gloves stood in front of the beard's close-up.
+    /// </summary>
+    [Theory]
+    [InlineData(5, "standing")]
+    [InlineData(8, "standing")]
+    [InlineData(2, "Idle")]
+    public void The_view_opened_again_poses_the_model_for_the_category_it_kept(int nexts, string pose)
+    {
+        using var game = StoreFlow.InStore();
+        var store = StoreFlow.Store(game);
+        var anim = store.customizedPlayer.GetComponent<Ringside.Platform.Animator>()!;
+        for (int n = 0; n < nexts; n++)
+            store.next();
+        game.AdvanceSeconds(0.5);
+        game.Click("backbutton");
+        Assert.True(game.RunUntil(() => game.IsActiveSelf("MainMenuUI"), 5), "BACK never reached the menu");
+
+        game.Click("characterCustomisation");
+        game.AdvanceSeconds(0.9);
+        game.AssertShown("characterSelectionmodel");
+        Assert.Equal(4 + nexts, CustomizationCameraMovement.i);
+        Assert.Equal(pose, anim.CurrentState);
+    }
+
     [Fact]
     public void Enumsetting_outside_the_categories_changes_neither_the_category_nor_the_pose()
     {
