@@ -128,6 +128,29 @@ public sealed class CommandLineTests
         }
     }
 
+    // The picture is a PNG whatever the name ends in: raylib's own export wrote none for a name without an ending.
+    [Theory]
+    [InlineData("shot")]
+    [InlineData("shot.jpg")]
+    public void A_screenshot_is_a_png_whatever_its_name_ends_in(string name)
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            var shot = Path.Combine(dir, name);
+            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+            var (code, _, err) = Executable.Run(new[] { "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data") },
+                underXvfb: !display);
+            Assert.True(code == 0, $"exit code {code}: {err}");
+            Assert.True(File.Exists(shot), "no screenshot written");
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(shot)[..4]);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     [Theory]
     [InlineData("--screenshot", "shot.png", "warning: --screenshot is ignored with --headless")]
     [InlineData("--bench", null, "warning: --bench is ignored with --headless")]
