@@ -91,6 +91,25 @@ public class LaunchChainTests
         Assert.DoesNotContain(game.Log, l => l.Level != LogLevel.Log && l.Text.Contains("configuration"));
     }
 
+    [Theory]
+    [InlineData("utf-16", true)]
+    [InlineData("iso-8859-1", false)]
+    public void A_document_in_another_encoding_is_read_as_it_declares_and_the_back_up_is_not_asked(string encoding, bool mark)
+    {
+        var coding = System.Text.Encoding.GetEncoding(encoding);
+        var text = $"<?xml version=\"1.0\" encoding=\"{encoding}\"?>" + StudioKit.Config(publisher: "Studio \u00c9t\u00e9");
+        var fetcher = new FakeWebFetcher();
+        fetcher.Documents["https://config.example/a.xml"] = (mark ? coding.GetPreamble() : Array.Empty<byte>()).Concat(coding.GetBytes(text)).ToArray();
+        using var game = StudioKit.Game(StudioKit.Setup("https://config.example/a.xml", "https://config.example/b.xml"), fetcher);
+        var scenes = StudioKit.RecordScenes(game);
+        game.Load("Loader");
+        Assert.True(StudioKit.RunUntil(game, () => scenes.Contains("MainMenu")), "the main scene never opened");
+
+        Assert.Equal(new[] { "https://config.example/a.xml" }, fetcher.Requested);
+        Assert.Equal("Studio \u00c9t\u00e9", FenxReadXML.xmlDoc?.SelectSingleNode("gameconfigs/publisher")?.Attributes?["name"]?.Value);
+        Assert.DoesNotContain(game.Log, l => l.Level != LogLevel.Log);
+    }
+
     [Fact]
     public void A_document_with_a_terminal_escape_is_refused_with_the_escape_written_out_in_the_log()
     {

@@ -26,6 +26,26 @@ public static class SafeXml
         return doc;
     }
 
+    /// <summary>
+    /// A document parsed from fetched bytes: their byte-order mark or encoding declaration picks the encoding,
+    /// as for any XML file; throws <see cref="XmlException"/> when it is not well-formed or its encoding is unknown.
+    /// </summary>
+    public static XmlDocument Parse(byte[] bytes)
+    {
+        var doc = NewDocument();
+        try
+        {
+            using var reader = XmlReader.Create(new MemoryStream(bytes, writable: false), ReaderSettings());
+            doc.Load(reader);
+        }
+        catch (ArgumentException ex)
+        {
+            // An encoding this runtime does not have.
+            throw new XmlException(ex.Message, ex);
+        }
+        return doc;
+    }
+
     /// <summary>An empty document that will never resolve outside references.</summary>
     public static XmlDocument NewDocument() => new() { XmlResolver = null };
 }

@@ -77,7 +77,8 @@ public partial class FenxReadXML : FenxMoreGames
     {
         try
         {
-            var doc = SafeXml.Parse(www.Text);
+            // From the bytes, so a document in UTF-16 or Latin-1 reads as its mark or declaration says.
+            var doc = SafeXml.Parse(www.Bytes);
             xmlDoc = doc;
             return true;
         }
