@@ -241,6 +241,22 @@ public class UiInputTests
         Assert.Equal(expected.Length == 0 ? [] : expected.Split(' '), s.Menu.Calls);
     }
 
+    // A click a few pixels beside a button that was already there missed it; a quick second try is the player's
+    // correction, not the second half of a double click, and must press it.
+    [Fact]
+    public void A_quick_second_try_at_a_button_the_tap_just_missed_presses_it()
+    {
+        using var w = new TestWorld();
+        var s = Build(w);
+        s.Back.SetActive(false);
+        s.Popup.SetActive(true);
+        Tap(w, 704, 360);
+        Assert.Empty(s.Menu.Calls);
+        w.Seconds(0.15);
+        Tap(w, 714, 360);
+        Assert.Equal(["Popup"], s.Menu.Calls);
+    }
+
     // The clicked button goes and leaves nothing under the pointer (a closed panel over the fight): the second half of
     // a double click is taken all the same, so game code that reads the raw pointer does not read a tap.
     [Theory]

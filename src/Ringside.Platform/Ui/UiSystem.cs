@@ -27,6 +27,7 @@ public sealed class UiSystem
     private Vector2 lastClickPosition;
     private double lastTapTime = double.NegativeInfinity;
     private Vector2 lastTapPosition;
+    private bool pressedBesideButton;
 
     /// <summary>Screen pixels a press may travel inside a scroll view and still count as a click.</summary>
     public float ClickSlop { get; set; } = 12f;
@@ -171,6 +172,15 @@ public sealed class UiSystem
         return null;
     }
 
+    private bool ButtonWithinSlop(Vector2 p)
+    {
+        for (int dx = -1; dx <= 1; dx++)
+            for (int dy = -1; dy <= 1; dy++)
+                if (FindUp<UiButton>(HitTest(p + new Vector2(dx, dy) * ClickSlop)) != null)
+                    return true;
+        return false;
+    }
+
     private static int passes;
 
     private static int NextPass()
@@ -254,6 +264,9 @@ public sealed class UiSystem
             // Nor is it a tap on whatever came up where the button was (the fight behind a closed panel).
             PointerTaken = (under is { } taker && taker.Enabled && !taker.PassesPressThrough) || secondOfDoubleClick;
             scrolledSincePress = false;
+            // A press beside a button already shown missed it: a quick second try at it is a correction, not the
+            // second half of a double click.
+            pressedBesideButton = under == null && ButtonWithinSlop(p);
             pressPosition = p;
             lastPointer = p;
             var field = FindUp<UiInputField>(over);
@@ -294,7 +307,7 @@ public sealed class UiSystem
         }
 
         // A release of a press that found no button: a tap, which may bring up a button under the pointer.
-        if (input.PointerUp && FindUp<UiButton>(pressed) == null && !secondOfDoubleClick)
+        if (input.PointerUp && FindUp<UiButton>(pressed) == null && !secondOfDoubleClick && !pressedBesideButton)
         {
             lastTapTime = Now;
             lastTapPosition = p;
