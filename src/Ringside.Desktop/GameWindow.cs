@@ -94,6 +94,7 @@ internal sealed unsafe class GameWindow : IDisposable
         Renderer.Draw(runtime);
         Phases?.End(FramePhases.Phase.Draw);
         Raylib.EndDrawing();
+        input.EventsRead();
         Phases?.End(FramePhases.Phase.Present);
     }
 

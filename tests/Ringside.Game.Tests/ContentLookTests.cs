@@ -108,6 +108,28 @@ public class ContentLookTests
         Assert.True(seen >= 4, $"hair style {style} turns {seen} faces behind the head toward a viewer in front");
     }
 
+    // Beside the head: no beard reaches over an ear (the chops covered both like ear muffs).
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void Beards_leave_the_ears_open(int beard)
+    {
+        GameStatics.Reset();
+        var c = ItemLooks.HeadCenter;
+        // The ear's own box (as the head is built), a few millimetres larger.
+        var near = new Vector3(0.081f - 0.003f, c.Y - 0.035f, c.Z - 0.02f);
+        var far = new Vector3(0.109f + 0.003f, c.Y + 0.035f, c.Z + 0.03f);
+        var over = SurfacePoints(ItemLooks.BeardMesh(beard))
+            .Select(v => v with { X = MathF.Abs(v.X) })
+            .Where(v => v.X > near.X && v.X < far.X && v.Y > near.Y && v.Y < far.Y && v.Z > near.Z && v.Z < far.Z)
+            .ToList();
+        Assert.True(over.Count == 0, $"beard {beard} covers an ear at {string.Join(", ", over.Take(3))}");
+    }
+
     /// <summary>Points spread over every triangle of a mesh, so a face that spans a band with no corner in it is seen too.</summary>
     private static IEnumerable<Vector3> SurfacePoints(Mesh m)
     {

@@ -92,12 +92,14 @@ public class LaunchChainTests
     }
 
     [Theory]
-    [InlineData("utf-16", true)]
-    [InlineData("iso-8859-1", false)]
-    public void A_document_in_another_encoding_is_read_as_it_declares_and_the_back_up_is_not_asked(string encoding, bool mark)
+    [InlineData("utf-16", "utf-16", true)]
+    [InlineData("iso-8859-1", "iso-8859-1", false)]
+    [InlineData("utf-8", "utf-16", false)]
+    public void A_document_in_another_encoding_is_read_as_it_declares_and_the_back_up_is_not_asked(string encoding, string declared, bool mark)
     {
+        // The last: UTF-8 that says "utf-16", as text saved from a string often does.
         var coding = System.Text.Encoding.GetEncoding(encoding);
-        var text = $"<?xml version=\"1.0\" encoding=\"{encoding}\"?>" + StudioKit.Config(publisher: "Studio \u00c9t\u00e9");
+        var text = $"<?xml version=\"1.0\" encoding=\"{declared}\"?>" + StudioKit.Config(publisher: "Studio \u00c9t\u00e9");
         var fetcher = new FakeWebFetcher();
         fetcher.Documents["https://config.example/a.xml"] = (mark ? coding.GetPreamble() : Array.Empty<byte>()).Concat(coding.GetBytes(text)).ToArray();
         using var game = StudioKit.Game(StudioKit.Setup("https://config.example/a.xml", "https://config.example/b.xml"), fetcher);

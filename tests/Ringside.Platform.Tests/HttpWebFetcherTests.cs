@@ -86,6 +86,23 @@ public class HttpWebFetcherTests
         Assert.Empty(fetch.Bytes);
     }
 
+    [Theory]
+    [InlineData("http://config.example/a.xml", "https://cdn.example/a.xml", null)]
+    [InlineData("https://config.example/a.xml", "https://cdn.example/a.xml", null)]
+    [InlineData("http://config.example/a.xml", "http://cdn.example/a.xml", null)]
+    [InlineData("https://config.example/a.xml", "http://cdn.example/a.xml", "Refused a redirect from https")]
+    [InlineData("https://config.example/a.xml", "http://config.example/a.xml", "Refused a redirect from https")]
+    [InlineData("https://config.example/a.xml", "file:///etc/passwd", "only http and https")]
+    [InlineData("http://config.example/a.xml", "javascript:alert(1)", "only http and https")]
+    public void A_redirect_is_followed_only_to_the_web_and_never_from_https_down_to_http(string from, string to, string? refusal)
+    {
+        var why = HttpWebFetcher.RedirectRefusal(new Uri(from), new Uri(to));
+        if (refusal == null)
+            Assert.Null(why);
+        else
+            Assert.Contains(refusal, why);
+    }
+
     [Fact]
     public void A_routine_waiting_on_a_hanging_fetch_leaves_the_frames_running()
     {

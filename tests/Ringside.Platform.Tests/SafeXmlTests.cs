@@ -54,6 +54,8 @@ public class SafeXmlTests
     [InlineData("utf-16BE", "utf-16", true)]
     [InlineData("iso-8859-1", "iso-8859-1", false)]
     [InlineData("utf-8", null, false)]
+    [InlineData("utf-8", "utf-16", false)]
+    [InlineData("utf-8", "x-no-such-coding", false)]
     public void Fetched_bytes_are_read_in_the_encoding_the_document_declares(string encoding, string? declared, bool mark)
     {
         var text = (declared == null ? "" : $"<?xml version=\"1.0\" encoding=\"{declared}\"?>") + "<gameconfigs><publisher name=\"Tessaro Jeux \u00e9t\u00e9\"/></gameconfigs>";
@@ -63,11 +65,9 @@ public class SafeXmlTests
         Assert.Equal("Tessaro Jeux \u00e9t\u00e9", doc.SelectSingleNode("gameconfigs/publisher")!.Attributes!["name"]!.Value);
     }
 
-    [Theory]
-    [InlineData("<?xml version=\"1.0\" encoding=\"x-no-such-coding\"?><gameconfigs/>")]
-    [InlineData("<gameconfigs><g2 st=\"1\">")]
-    public void Fetched_bytes_in_an_unknown_encoding_or_not_closed_are_refused_as_xml(string text)
+    [Fact]
+    public void Fetched_bytes_that_are_not_well_formed_in_any_reading_are_refused_as_xml()
     {
-        Assert.Throws<XmlException>(() => SafeXml.Parse(System.Text.Encoding.UTF8.GetBytes(text)));
+        Assert.Throws<XmlException>(() => SafeXml.Parse(System.Text.Encoding.UTF8.GetBytes("<gameconfigs><g2 st=\"1\">")));
     }
 }

@@ -164,9 +164,9 @@ public static partial class ItemLooks
             case 5: // chin strap: a band along the jawline from cheek to cheek under the chin
                 Jaw(b, c, Scalp(0.006f), -20, depth: 24);
                 break;
-            case 6: // mutton chops
+            case 6: // mutton chops, down the cheeks in front of the ears (over the ears they looked like ear muffs)
                 for (int s = -1; s <= 1; s += 2)
-                    b.Ellipsoid(c + new Vector3(s * 0.085f, -0.03f, -0.02f), new Vector3(0.025f, 0.06f, 0.045f), 6, 4);
+                    b.Ellipsoid(c + new Vector3(s * 0.079f, -0.03f, -0.05f), new Vector3(0.02f, 0.055f, 0.028f), 6, 4);
                 break;
             default: // pointed beard
                 Jaw(b, c + new Vector3(0, -0.015f, -0.01f), jaw, -30);

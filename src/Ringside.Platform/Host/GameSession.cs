@@ -121,6 +121,8 @@ public sealed class GameSession : IDisposable
         if (Script?.Failure is { } failure)
         {
             Console.Error.WriteLine(failure);
+            // The log file is the run's record: without this line it would just stop, with no word of why.
+            logFile.Write(new LogLine(LogLevel.Error, failure, Runtime.Clock.RealTime));
             DumpKeys();
             return 3;
         }

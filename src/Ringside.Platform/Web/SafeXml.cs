@@ -28,7 +28,9 @@ public static class SafeXml
 
     /// <summary>
     /// A document parsed from fetched bytes: their byte-order mark or encoding declaration picks the encoding,
-    /// as for any XML file; throws <see cref="XmlException"/> when it is not well-formed or its encoding is unknown.
+    /// as for any XML file. Bytes that do not read that way are read once more as UTF-8 text, whatever they
+    /// declare, as text written out of a string often says "utf-16" in UTF-8. Throws <see cref="XmlException"/>
+    /// when neither reading gives a well-formed document.
     /// </summary>
     public static XmlDocument Parse(byte[] bytes)
     {
@@ -37,13 +39,19 @@ public static class SafeXml
         {
             using var reader = XmlReader.Create(new MemoryStream(bytes, writable: false), ReaderSettings());
             doc.Load(reader);
+            return doc;
         }
-        catch (ArgumentException ex)
+        catch (Exception ex) when (ex is XmlException or ArgumentException)
         {
-            // An encoding this runtime does not have.
-            throw new XmlException(ex.Message, ex);
+            // ArgumentException: an encoding this runtime does not have.
         }
-        return doc;
+        return Parse(Utf8Text(bytes));
+    }
+
+    private static string Utf8Text(byte[] b)
+    {
+        int skip = b.Length >= 3 && b[0] == 0xEF && b[1] == 0xBB && b[2] == 0xBF ? 3 : 0;
+        return System.Text.Encoding.UTF8.GetString(b, skip, b.Length - skip);
     }
 
     /// <summary>An empty document that will never resolve outside references.</summary>
