@@ -142,7 +142,7 @@ public sealed class GameSession : IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // The keys themselves are in the database already; only the copy failed.
-            Console.Error.WriteLine($"ringside: --dump-keys could not write {Options.DumpKeys}: {ex.Message}");
+            Console.Error.WriteLine($"ringside: --dump-keys could not write {Options.DumpKeys}: {FileFault.Why(Options.DumpKeys, ex)}");
             return false;
         }
     }
