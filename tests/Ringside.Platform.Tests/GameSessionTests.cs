@@ -57,6 +57,8 @@ public class GameSessionTests
         using var keys = JsonDocument.Parse(File.ReadAllText(dir.File("keys.json")));
         Assert.Equal(250, keys.RootElement.GetProperty("Coins").GetInt32());
         Assert.Equal("it's me", keys.RootElement.GetProperty("PlayerName").GetString());
+        // Readable beside the database, not "it\u0027s me".
+        Assert.Contains("\"PlayerName\": \"it's me\"", File.ReadAllText(dir.File("keys.json")));
         Assert.True(File.Exists(Path.Combine(dir.File("data"), "saved-keys.db")));
     }
 
