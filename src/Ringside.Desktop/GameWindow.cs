@@ -94,6 +94,7 @@ internal sealed unsafe class GameWindow : IDisposable
         Renderer.Draw(runtime);
         Phases?.End(FramePhases.Phase.Draw);
         Raylib.EndDrawing();
+        input.EventsRead();
         Phases?.End(FramePhases.Phase.Present);
     }
 
@@ -114,7 +115,10 @@ internal sealed unsafe class GameWindow : IDisposable
         return bytes;
     }
 
-    /// <summary>Saves the current state as a PNG; false when the file could not be written.</summary>
+    /// <summary>
+    /// Saves the current state as a PNG, whatever the file's name ends in; false when the picture could not be
+    /// encoded. A file that cannot be written throws, with the reason.
+    /// </summary>
     public bool SaveScreenshot(Runtime runtime, string path)
     {
         var pixels = Capture(runtime, out int w, out int h);
@@ -122,11 +126,23 @@ internal sealed unsafe class GameWindow : IDisposable
         var dir = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(dir))
             Directory.CreateDirectory(dir);
+        // Encoded in memory: raylib's own export picks the format by the name's ending (none: no file at all)
+        // and gives no reason when the file cannot be made.
+        byte[] png;
         fixed (byte* p = pixels)
         {
             var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            return Raylib.ExportImage(image, full);
+            int size = 0;
+            byte* encoded;
+            fixed (byte* type = ".png\0"u8)
+                encoded = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (encoded == null)
+                return false;
+            png = new ReadOnlySpan<byte>(encoded, size).ToArray();
+            Raylib.MemFree(encoded);
         }
+        File.WriteAllBytes(full, png);
+        return true;
     }
 
     public void Dispose()

@@ -10,6 +10,9 @@ internal static class WindowHost
     /// <summary>Longest frame time handed to the game, so a stall does not jump the game ahead.</summary>
     public const float MaxFrameTime = 0.1f;
 
+    /// <summary>Frames of a cap below ten a second are longer than that: up to this many of them count as no stall.</summary>
+    public const double CapFramesKept = 1.5;
+
     /// <summary>Frames left out of the allocation figures while meshes, fonts and layouts are first made.</summary>
     private const int WarmUpFrames = 120;
 
@@ -67,7 +70,7 @@ internal static class WindowHost
         while (!window.CloseRequested && !session.ShouldStop(frames, runtime.Clock.RealTime))
         {
             double now = clock.Elapsed.TotalSeconds;
-            float dt = frames == 0 ? 1f / options.Fps : ClampFrameTime(now - last);
+            float dt = frames == 0 ? 1f / options.Fps : ClampFrameTime(now - last, options.Bench ? 0 : options.Fps);
             // A frame that built a scene is a loading step, not one of the scene's frames: counted apart.
             if (frames > 0)
                 stats.Add(now - last, lastLoaded);
@@ -123,7 +126,7 @@ internal static class WindowHost
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"ringside: could not write the screenshot {path}: {ex.Message}");
+            Console.Error.WriteLine($"ringside: could not write the screenshot {path}: {FileFault.Why(path, ex)}");
         }
         return false;
     }
@@ -157,6 +160,11 @@ internal static class WindowHost
             Console.WriteLine(line);
     }
 
-    /// <summary>The real frame time, cut to <see cref="MaxFrameTime"/> after a stall.</summary>
-    public static float ClampFrameTime(double seconds) => (float)Math.Clamp(seconds, 0, MaxFrameTime);
+    /// <summary>
+    /// The real frame time, cut to <see cref="MaxFrameTime"/> after a stall, or under a cap of fewer than ten frames a
+    /// second (fps; 0 for none) to one and a half of its frames: cut to 0.1 s, every frame of a cap of 5 was a stall and
+    /// the game ran at half the clock's pace.
+    /// </summary>
+    public static float ClampFrameTime(double seconds, int fps) =>
+        (float)Math.Clamp(seconds, 0, fps > 0 ? Math.Max(MaxFrameTime, CapFramesKept / fps) : MaxFrameTime);
 }

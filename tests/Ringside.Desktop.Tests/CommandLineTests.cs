@@ -48,6 +48,9 @@ public sealed class CommandLineTests
         { new[] { "--headless", "--seconds", "30" }, "{\"at\": 0.5, \"button\": \"NoSuchMethodAnywhere\"}", 3, "NoSuchMethodAnywhere" },
         { new[] { "--headless", "--seconds", "5" }, "{\"at\": 1, \"tap\": [1, 2, 3]}", 2, "" },
         { new[] { "--headless", "--seconds", "5" }, "not json", 2, "" },
+        // A folder where a file belongs was reported as "Access to the path is denied", even to root.
+        { new[] { "--headless", "--frames", "5", "--input", "/" }, null, 2, "Input script / cannot be read: it is a folder, not a file" },
+        { new[] { "--headless", "--frames", "5", "--dump-keys", "/" }, null, 2, "--dump-keys could not write /: it is a folder, not a file" },
     };
 
     [Theory]
@@ -121,6 +124,29 @@ public sealed class CommandLineTests
             Assert.Contains($"ringside: could not write the screenshot {Path.Combine(blocker, "shot.png")}:", err);
             Assert.DoesNotContain("Exception", err);
             Assert.True(File.Exists(keys), "no keys dumped");
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    // The picture is a PNG whatever the name ends in: raylib's own export wrote none for a name without an ending.
+    [Theory]
+    [InlineData("shot")]
+    [InlineData("shot.jpg")]
+    public void A_screenshot_is_a_png_whatever_its_name_ends_in(string name)
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            var shot = Path.Combine(dir, name);
+            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+            var (code, _, err) = Executable.Run(new[] { "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data") },
+                underXvfb: !display);
+            Assert.True(code == 0, $"exit code {code}: {err}");
+            Assert.True(File.Exists(shot), "no screenshot written");
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(shot)[..4]);
         }
         finally
         {

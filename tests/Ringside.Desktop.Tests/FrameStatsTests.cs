@@ -31,12 +31,17 @@ public sealed class FrameStatsTests
     }
 
     [Theory]
-    [InlineData(0.016, 0.016f)]
-    [InlineData(2.5, 0.1f)]
-    [InlineData(-1, 0f)]
-    public void Frame_time_is_clamped_after_a_stall(double real, float given)
+    [InlineData(0.016, 60, 0.016f)]
+    [InlineData(2.5, 60, 0.1f)]
+    [InlineData(-1, 60, 0f)]
+    [InlineData(2.5, 0, 0.1f)]
+    [InlineData(0.12, 10, 0.12f)]
+    // A cap below ten frames a second gives its frames whole, and still cuts a stall.
+    [InlineData(0.2, 5, 0.2f)]
+    [InlineData(2.5, 5, 0.3f)]
+    public void Frame_time_is_clamped_after_a_stall(double real, int fps, float given)
     {
-        Assert.Equal(given, WindowHost.ClampFrameTime(real), 5);
+        Assert.Equal(given, WindowHost.ClampFrameTime(real, fps), 5);
     }
 
     [Fact]

@@ -171,4 +171,33 @@ public class ConfigurationReadingTests
             Assert.Equal("Tessaro", kit.PublisherName);
         }
     }
+
+    // A forged second line and an 8-bit terminal's control sequence introducer, both allowed in XML attributes.
+    private const string Forged = "\nerror: forged line \u009B2J";
+
+    [Theory]
+    [InlineData("st", "current id info : ")]
+    [InlineData("short st", "The configuration document cannot be read")]
+    [InlineData("advert picture", "The menu advert picture at")]
+    [InlineData("advert link", "Refused to open")]
+    public void The_document_s_values_reach_the_log_as_one_printable_line(string where, string line)
+    {
+        var doc = StudioKit.Config(st: where switch
+        {
+            "st" or "advert picture" or "advert link" => "1_a_b_0" + Forged,
+            _ => "1_a" + Forged,
+        });
+        doc.Element("mpad")!.SetAttributeValue("img1", "javascript:" + Forged);
+        doc.Element("mpad")!.SetAttributeValue("linkto", "javascript:" + Forged);
+        var (game, _, kit) = Read(doc, StudioKit.Setup(portrait: "True"));
+        using (game)
+        {
+            game.Frames(2);
+            if (where == "advert link")
+                kit.LoadMarketURL();
+            var logged = Assert.Single(game.Log, l => l.Text.StartsWith(line, StringComparison.Ordinal));
+            Assert.Contains("\\x0Aerror: forged line \\x9B2J", logged.Text);
+            Assert.DoesNotContain(game.Log, l => l.Text.Contains("forged") && l.Text.Any(char.IsControl));
+        }
+    }
 }

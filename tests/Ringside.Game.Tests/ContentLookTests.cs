@@ -83,6 +83,53 @@ public class ContentLookTests
         Assert.True(lowest >= ItemLooks.BrowTop - c.Y - 0.002f, $"hair style {style} comes down to {lowest:0.000} above the head's centre in front of the face");
     }
 
+    // Seen from in front, the afro's sides and the long hair hanging behind the neck are turned away from the viewer: drawn
+    // one-sided they vanished, and the long hair looked a short cap with a stray line beside the head.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void Hair_hanging_behind_the_head_shows_from_the_front(int style)
+    {
+        GameStatics.Reset();
+        var m = ItemLooks.HairMesh(style);
+        var c = ItemLooks.HeadCenter;
+        // Which way the mesh winds its outward faces, from the faces' own normals.
+        float outward = 0;
+        var faces = new List<(Vector3 Centre, Vector3 Normal)>();
+        for (int t = 0; t + 2 < m.Indices.Length; t += 3)
+        {
+            Vector3 a = m.Vertices[m.Indices[t]], b = m.Vertices[m.Indices[t + 1]], d = m.Vertices[m.Indices[t + 2]];
+            var n = Vector3.Cross(b - a, d - a);
+            outward += Vector3.Dot(n, m.Normals[m.Indices[t]]);
+            faces.Add(((a + b + d) / 3, n));
+        }
+        int seen = faces.Count(f => f.Centre.Z > c.Z + 0.02f && f.Centre.Y < c.Y - 0.02f
+            && Vector3.Dot(f.Normal, -Vector3.UnitZ) * MathF.Sign(outward) > 0);
+        Assert.True(seen >= 4, $"hair style {style} turns {seen} faces behind the head toward a viewer in front");
+    }
+
+    // Beside the head: no beard reaches over an ear (the chops covered both like ear muffs).
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void Beards_leave_the_ears_open(int beard)
+    {
+        GameStatics.Reset();
+        var c = ItemLooks.HeadCenter;
+        // The ear's own box (as the head is built), a few millimetres larger.
+        var near = new Vector3(0.081f - 0.003f, c.Y - 0.035f, c.Z - 0.02f);
+        var far = new Vector3(0.109f + 0.003f, c.Y + 0.035f, c.Z + 0.03f);
+        var over = SurfacePoints(ItemLooks.BeardMesh(beard))
+            .Select(v => v with { X = MathF.Abs(v.X) })
+            .Where(v => v.X > near.X && v.X < far.X && v.Y > near.Y && v.Y < far.Y && v.Z > near.Z && v.Z < far.Z)
+            .ToList();
+        Assert.True(over.Count == 0, $"beard {beard} covers an ear at {string.Join(", ", over.Take(3))}");
+    }
+
     /// <summary>Points spread over every triangle of a mesh, so a face that spans a band with no corner in it is seen too.</summary>
     private static IEnumerable<Vector3> SurfacePoints(Mesh m)
     {

@@ -91,6 +91,42 @@ public class LaunchChainTests
         Assert.DoesNotContain(game.Log, l => l.Level != LogLevel.Log && l.Text.Contains("configuration"));
     }
 
+    [Theory]
+    [InlineData("utf-16", "utf-16", true)]
+    [InlineData("iso-8859-1", "iso-8859-1", false)]
+    [InlineData("utf-8", "utf-16", false)]
+    public void A_document_in_another_encoding_is_read_as_it_declares_and_the_back_up_is_not_asked(string encoding, string declared, bool mark)
+    {
+        // The last: UTF-8 that says "utf-16", as text saved from a string often does.
+        var coding = System.Text.Encoding.GetEncoding(encoding);
+        var text = $"<?xml version=\"1.0\" encoding=\"{declared}\"?>" + StudioKit.Config(publisher: "Studio \u00c9t\u00e9");
+        var fetcher = new FakeWebFetcher();
+        fetcher.Documents["https://config.example/a.xml"] = (mark ? coding.GetPreamble() : Array.Empty<byte>()).Concat(coding.GetBytes(text)).ToArray();
+        using var game = StudioKit.Game(StudioKit.Setup("https://config.example/a.xml", "https://config.example/b.xml"), fetcher);
+        var scenes = StudioKit.RecordScenes(game);
+        game.Load("Loader");
+        Assert.True(StudioKit.RunUntil(game, () => scenes.Contains("MainMenu")), "the main scene never opened");
+
+        Assert.Equal(new[] { "https://config.example/a.xml" }, fetcher.Requested);
+        Assert.Equal("Studio \u00c9t\u00e9", FenxReadXML.xmlDoc?.SelectSingleNode("gameconfigs/publisher")?.Attributes?["name"]?.Value);
+        Assert.DoesNotContain(game.Log, l => l.Level != LogLevel.Log);
+    }
+
+    [Fact]
+    public void A_document_with_a_terminal_escape_is_refused_with_the_escape_written_out_in_the_log()
+    {
+        var fetcher = new FakeWebFetcher();
+        fetcher.Documents["https://config.example/a.xml"] = System.Text.Encoding.UTF8.GetBytes("<gameconfigs>\u001b[2J</gameconfigs>");
+        using var game = StudioKit.Game(StudioKit.Setup("https://config.example/a.xml", ""), fetcher);
+        var scenes = StudioKit.RecordScenes(game);
+        game.Load("Loader");
+        Assert.True(StudioKit.RunUntil(game, () => scenes.Contains("MainMenu")), "the main scene never opened");
+
+        var refused = Assert.Single(game.Log, l => l.Text.Contains("is not well-formed XML"));
+        Assert.Contains("'\\x1B'", refused.Text);
+        Assert.DoesNotContain(refused.Text, char.IsControl);
+    }
+
     [Fact]
     public void The_loader_keeps_drawing_its_progress_while_a_fetch_hangs()
     {

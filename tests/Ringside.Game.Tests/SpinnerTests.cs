@@ -5,9 +5,9 @@ namespace Ringside.Game.Tests;
 public class SpinnerTests
 {
     /// <summary>The menu's lucky-spin button, then the 2 s switch: the spinner panel over the menu scene.</summary>
-    private static GameFixture OnSpinner(int seed = 1, int coins = 0)
+    private static GameFixture OnSpinner(int seed = 1, int coins = 0, int fps = 60)
     {
-        var game = new GameFixture(seed, presetKeys: s =>
+        var game = new GameFixture(seed, fps: fps, presetKeys: s =>
         {
             s.SetInt("FirstTimeUser", 1);
             s.SetInt("TotalCoins", coins);
@@ -172,6 +172,39 @@ public class SpinnerTests
             game.AdvanceSeconds(2);
             Assert.Equal(before + coins, Coins(game));
         }
+    }
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(30)]
+    [InlineData(144)]
+    [InlineData(240)]
+    public void A_spin_turns_the_wheel_as_far_in_as_long_at_any_frame_rate(int fps)
+    {
+        // The wheel's speed is its turn per frame; the same seed draws the same start at every rate.
+        (float Turn, double Seconds) Spin(int rate)
+        {
+            using var game = OnSpinner(seed: 3, fps: rate);
+            var pointer = Pointer(game);
+            game.Component<SpinnerControls>("SpinnerUI").SpinBought();
+            game.Frame();
+            game.Click(nameof(SpinnerControls.Spin));
+            double at = game.Runtime.Clock.Time;
+            float turn = 0;
+            while (pointer.Rotation && game.Runtime.Clock.Time - at < 30)
+            {
+                turn += pointer.Speed;
+                game.Frame();
+            }
+            return (turn, game.Runtime.Clock.Time - at);
+        }
+
+        var atSixty = Spin(60);
+        var here = Spin(fps);
+        Assert.InRange(here.Turn, atSixty.Turn * 0.95f, atSixty.Turn * 1.05f);
+        Assert.InRange(here.Seconds, atSixty.Seconds - 0.5, atSixty.Seconds + 0.5);
+        // Far enough that the start angle and speed can bring any segment under the pointer.
+        Assert.True(here.Turn > 1500, $"the wheel turned {here.Turn} degrees");
     }
 
     [Fact]

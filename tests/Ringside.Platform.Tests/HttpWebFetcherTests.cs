@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using Ringside.Tests.Shared;
 
 namespace Ringside.Platform.Tests;
@@ -84,6 +86,23 @@ public class HttpWebFetcherTests
         Assert.Empty(fetch.Bytes);
     }
 
+    [Theory]
+    [InlineData("http://config.example/a.xml", "https://cdn.example/a.xml", null)]
+    [InlineData("https://config.example/a.xml", "https://cdn.example/a.xml", null)]
+    [InlineData("http://config.example/a.xml", "http://cdn.example/a.xml", null)]
+    [InlineData("https://config.example/a.xml", "http://cdn.example/a.xml", "Refused a redirect from https")]
+    [InlineData("https://config.example/a.xml", "http://config.example/a.xml", "Refused a redirect from https")]
+    [InlineData("https://config.example/a.xml", "file:///etc/passwd", "only http and https")]
+    [InlineData("http://config.example/a.xml", "javascript:alert(1)", "only http and https")]
+    public void A_redirect_is_followed_only_to_the_web_and_never_from_https_down_to_http(string from, string to, string? refusal)
+    {
+        var why = HttpWebFetcher.RedirectRefusal(new Uri(from), new Uri(to));
+        if (refusal == null)
+            Assert.Null(why);
+        else
+            Assert.Contains(refusal, why);
+    }
+
     [Fact]
     public void A_routine_waiting_on_a_hanging_fetch_leaves_the_frames_running()
     {
@@ -95,5 +114,54 @@ public class HttpWebFetcherTests
         w.Frames(300);
         Assert.True(watch.Elapsed.TotalSeconds < 1);
         Assert.False(fetch.IsDone);
+    }
+
+    [Theory]
+    [InlineData("HTTP/1.1 200\u001b]0;owned\u0007\u001b[31mRED\r\n\r\n", "invalid status line")]
+    [InlineData("HTTP/1.1 503 Busy\u001b[2J\u001b[31m\r\nContent-Length: 0\r\n\r\n", "HTTP/1.1 503 Busy")]
+    [InlineData("HTTP/1.1 302 Found\r\nLocation: ftp://x/\u001b[31m\r\nContent-Length: 0\r\n\r\n", "Refused a redirect")]
+    public void A_server_s_own_text_in_a_fetch_error_has_its_control_characters_written_out(string answer, string error)
+    {
+        // The error goes to the log and so to the terminal, where an escape sequence would act.
+        using var server = new RawAnswer(answer);
+        using var fetcher = Fetcher();
+        var fetch = Wait(fetcher.Fetch($"http://127.0.0.1:{server.Port}/config.xml", WebFetchKind.Document));
+        Assert.Contains(error, fetch.Error);
+        Assert.Contains("\\x1B", fetch.Error);
+        Assert.DoesNotContain(fetch.Error, char.IsControl);
+    }
+
+    /// <summary>Answers every connection on 127.0.0.1 with the same bytes, however broken, and closes it.</summary>
+    private sealed class RawAnswer : IDisposable
+    {
+        private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+
+        public RawAnswer(string answer)
+        {
+            listener.Start();
+            Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+            var bytes = System.Text.Encoding.Latin1.GetBytes(answer);
+            _ = Task.Run(async () =>
+            {
+                try
+                {
+                    while (true)
+                    {
+                        using var client = await listener.AcceptTcpClientAsync();
+                        var stream = client.GetStream();
+                        await stream.ReadAsync(new byte[4096]);
+                        await stream.WriteAsync(bytes);
+                    }
+                }
+                catch (Exception)
+                {
+                    // The listener was stopped.
+                }
+            });
+        }
+
+        public int Port { get; }
+
+        public void Dispose() => listener.Stop();
     }
 }

@@ -311,7 +311,9 @@ public class KeyValueStoreTests
             first.SetInt("TotalCoins", 4500);
             first.SetInt("gloves2", 1);
             second.SetInt("TotalCoins", 5100);
-            Assert.Contains("read-only in this run", Assert.Single(world.Errors()));
+            // Nothing is tried again in a read-only run, so the line must not say it is.
+            Assert.Equal("Saving key 'TotalCoins' failed: the saved keys are read-only in this run; this run keeps it in memory only",
+                Assert.Single(world.Errors()));
         }
         using (var meanwhile = KeyValueStore.Open(path))
             Assert.Equal((4500, 1), (meanwhile.GetInt("TotalCoins"), meanwhile.GetInt("gloves2")));

@@ -101,6 +101,36 @@ public class PhysicsTests
         return c;
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(5)]
+    [InlineData(1)]
+    public void Physics_keeps_the_clocks_pace_however_long_the_frames(int fps)
+    {
+        // Frames longer than eight physics steps (a low frame cap, a coarse headless step) once lost the rest.
+        using var w = new TestWorld();
+        var host = new HeadlessHost(w.Runtime, fps);
+        Rigidbody body = null!;
+        var steps = w.Add<StepCounter>("Counter");
+        w.Runtime.Build(() => body = new GameObject("Ball").AddComponent<Rigidbody>());
+        host.Frame();
+        body.Velocity = new Vector3(1, 0, 0);
+        int before = steps.Steps;
+        var from = body.Transform.Position.X;
+
+        host.AdvanceSeconds(2);
+
+        Assert.Equal(2f, body.Transform.Position.X - from, 1);
+        Assert.InRange(steps.Steps - before, 99, 101);
+    }
+
+    private sealed class StepCounter : Component
+    {
+        public int Steps;
+
+        protected override void OnPhysicsStep() => Steps++;
+    }
+
     [Fact]
     public void UI_elements_meet_in_screen_space_and_a_pushed_body_moves_its_element()
     {

@@ -46,4 +46,28 @@ public class SafeXmlTests
         Assert.Equal("1_a_b_1", doc.SelectSingleNode("gameconfigs/g2")!.Attributes!["st"]!.Value);
         Assert.Equal(2, doc.SelectNodes("//g2")!.Count);
     }
+
+    [Theory]
+    [InlineData("utf-8", "utf-8", false)]
+    [InlineData("utf-8", "utf-8", true)]
+    [InlineData("utf-16", "utf-16", true)]
+    [InlineData("utf-16BE", "utf-16", true)]
+    [InlineData("iso-8859-1", "iso-8859-1", false)]
+    [InlineData("utf-8", null, false)]
+    [InlineData("utf-8", "utf-16", false)]
+    [InlineData("utf-8", "x-no-such-coding", false)]
+    public void Fetched_bytes_are_read_in_the_encoding_the_document_declares(string encoding, string? declared, bool mark)
+    {
+        var text = (declared == null ? "" : $"<?xml version=\"1.0\" encoding=\"{declared}\"?>") + "<gameconfigs><publisher name=\"Tessaro Jeux \u00e9t\u00e9\"/></gameconfigs>";
+        var coding = System.Text.Encoding.GetEncoding(encoding);
+        var bytes = (mark ? coding.GetPreamble() : Array.Empty<byte>()).Concat(coding.GetBytes(text)).ToArray();
+        var doc = SafeXml.Parse(bytes);
+        Assert.Equal("Tessaro Jeux \u00e9t\u00e9", doc.SelectSingleNode("gameconfigs/publisher")!.Attributes!["name"]!.Value);
+    }
+
+    [Fact]
+    public void Fetched_bytes_that_are_not_well_formed_in_any_reading_are_refused_as_xml()
+    {
+        Assert.Throws<XmlException>(() => SafeXml.Parse(System.Text.Encoding.UTF8.GetBytes("<gameconfigs><g2 st=\"1\">")));
+    }
 }

@@ -217,6 +217,46 @@ public class UiInputTests
         Assert.Equal(expected.EndsWith("Popup"), s.Popup.GetComponent<UiButton>()!.Clicks == 1);
     }
 
+    // The first click is a tap on no button (the tutorial's TAP TO CONTINUE); the pop-up then comes up under the pointer,
+    // or not. Quick taps on nothing stay taps, as a fight's jabs are.
+    [Theory]
+    [InlineData(true, 0.15, 740, "", true)] // a double click: the button the tap brought up does not take its second half
+    [InlineData(true, 0.6, 740, "Popup", true)] // two clicks, slower than a double click
+    [InlineData(true, 0.15, 760, "Popup", true)] // quick, but somewhere else
+    [InlineData(false, 0.15, 740, "", false)] // two quick taps on nothing: the second is a tap too
+    public void The_second_click_of_a_double_click_does_not_reach_a_button_that_a_tap_brought_up(bool popup, double gap, float secondX,
+        string expected, bool taken)
+    {
+        using var w = new TestWorld();
+        var s = Build(w);
+        s.Back.SetActive(false);
+        Tap(w, 740, 360);
+        s.Popup.SetActive(popup);
+        w.Seconds(gap);
+        w.Runtime.Input.PressPointer(new Vector2(secondX, 360));
+        w.Frames(1);
+        Assert.Equal(taken, w.Runtime.Ui.PointerTaken);
+        w.Runtime.Input.ReleasePointer(new Vector2(secondX, 360));
+        w.Frames(1);
+        Assert.Equal(expected.Length == 0 ? [] : expected.Split(' '), s.Menu.Calls);
+    }
+
+    // A click a few pixels beside a button that was already there missed it; a quick second try is the player's
+    // correction, not the second half of a double click, and must press it.
+    [Fact]
+    public void A_quick_second_try_at_a_button_the_tap_just_missed_presses_it()
+    {
+        using var w = new TestWorld();
+        var s = Build(w);
+        s.Back.SetActive(false);
+        s.Popup.SetActive(true);
+        Tap(w, 704, 360);
+        Assert.Empty(s.Menu.Calls);
+        w.Seconds(0.15);
+        Tap(w, 714, 360);
+        Assert.Equal(["Popup"], s.Menu.Calls);
+    }
+
     // The clicked button goes and leaves nothing under the pointer (a closed panel over the fight): the second half of
     // a double click is taken all the same, so game code that reads the raw pointer does not read a tap.
     [Theory]

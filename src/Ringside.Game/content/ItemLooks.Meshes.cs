@@ -111,7 +111,7 @@ public static partial class ItemLooks
                 b.Ellipsoid(c + new Vector3(0, 0.05f, 0.03f), new Vector3(0.15f, 0.14f, 0.145f), 12, 6, fromLat: 0, toLat: 90);
                 // Full at the back and sides down to the ears, open at the face.
                 b.Lathe(new[] { -0.06f, 0.0f, 0.05f }, new[] { 0.12f, 0.14f, 0.15f }, 10, Matrix4x4.CreateTranslation(c + new Vector3(0, 0, 0.03f)),
-                    new Vector2(1, 0.97f), arcFrom: -100, arcTo: 100);
+                    new Vector2(1, 0.97f), arcFrom: -100, arcTo: 100, twoSided: true);
                 break;
             case 5: // bun at the back
                 Skull(b, c, Scalp(0.012f), 0);
@@ -130,9 +130,10 @@ public static partial class ItemLooks
                 b.Limb(0, 0.09f, 0.03f, 0.003f, 4, At(c + new Vector3(0, HeadRadii.Y, 0)));
                 break;
             default: // long hair down the back
-                Skull(b, c, Scalp(0.014f), -10);
+                // Wide enough at the sides to cover the ears, which otherwise showed through the hair as two pale slivers.
+                Skull(b, c, Scalp(0.014f) + new Vector3(0.01f, 0, 0), -10);
                 b.Lathe(new[] { -0.2f, -0.1f, 0.0f, 0.1f }, new[] { 0.1f, 0.11f, 0.115f, 0.105f }, 10,
-                    Matrix4x4.CreateTranslation(c + new Vector3(0, 0, 0.012f)), new Vector2(1, 1), arcFrom: -70, arcTo: 70);
+                    Matrix4x4.CreateTranslation(c + new Vector3(0, 0, 0.012f)), new Vector2(1, 1), arcFrom: -70, arcTo: 70, twoSided: true);
                 break;
         }
         return b.Build("Hair" + n);
@@ -163,9 +164,9 @@ public static partial class ItemLooks
             case 5: // chin strap: a band along the jawline from cheek to cheek under the chin
                 Jaw(b, c, Scalp(0.006f), -20, depth: 24);
                 break;
-            case 6: // mutton chops
+            case 6: // mutton chops, down the cheeks in front of the ears (over the ears they looked like ear muffs)
                 for (int s = -1; s <= 1; s += 2)
-                    b.Ellipsoid(c + new Vector3(s * 0.085f, -0.03f, -0.02f), new Vector3(0.025f, 0.06f, 0.045f), 6, 4);
+                    b.Ellipsoid(c + new Vector3(s * 0.079f, -0.03f, -0.05f), new Vector3(0.02f, 0.055f, 0.028f), 6, 4);
                 break;
             default: // pointed beard
                 Jaw(b, c + new Vector3(0, -0.015f, -0.01f), jaw, -30);

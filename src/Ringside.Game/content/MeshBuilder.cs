@@ -51,7 +51,7 @@ public sealed class MeshBuilder
     /// a ring of <paramref name="sides"/> vertices each; scaled in X/Z by <paramref name="squash"/>.
     /// </summary>
     public MeshBuilder Lathe(float[] heights, float[] radii, int sides, Matrix4x4 place, Vector2 squash = default, Color? color = null, float uvTurns = 1f,
-        float arcFrom = 0, float arcTo = 360, float vFrom = 0, float vTo = 1)
+        float arcFrom = 0, float arcTo = 360, float vFrom = 0, float vTo = 1, bool twoSided = false)
     {
         if (squash == default)
             squash = Vector2.One;
@@ -81,6 +81,20 @@ public sealed class MeshBuilder
                 Tri(a, b, d);
                 Tri(a, d, c);
             }
+        if (twoSided)
+        {
+            // An open sheet (hair hanging behind the neck) is seen from inside too: the back faces would be culled.
+            int back = verts.Count;
+            for (int i = start; i < back; i++)
+                Vertex(verts[i], -normals[i], uvs[i], color);
+            for (int r = 0; r < rings - 1; r++)
+                for (int s = 0; s < sides; s++)
+                {
+                    int a = back + r * row + s, b = a + 1, c = a + row, d = c + 1;
+                    Tri(a, d, b);
+                    Tri(a, c, d);
+                }
+        }
         return this;
     }
 

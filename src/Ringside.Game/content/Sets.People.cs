@@ -8,7 +8,10 @@ public static partial class Sets
 {
     private static AnimationLibrary? refereeLibrary, roundGirlLibrary;
 
-    /// <summary>States of the referee: "idle" (standing, looping) and "counting" (one count of the arm every 2 s, looping).</summary>
+    /// <summary>
+    /// States of the referee: "idle" (standing, looping), "counting" (one count of the arm every 2 s, looping, the arm
+    /// coming down as it starts) and "countingview" (the same, the arm coming down a second in).
+    /// </summary>
     public static AnimationLibrary RefereeLibrary => refereeLibrary ??= BuildRefereeLibrary();
 
     /// <summary>"Take 001": the round girl walks across the ring and back holding the board up (9 s, looping).</summary>
@@ -107,9 +110,15 @@ public static partial class Sets
         var lean = hands.Shift(0, -0.05f, 0).With((Spine, -18, 0, 0), (Chest, -10, 0, 0), (Head, -10, 0, 0));
         var up = lean.With((RUpperArm, 160, 0, 10), (RForearm, 10, 0, 0));
         var down = lean.With((RUpperArm, 70, 0, 6), (RForearm, 10, 0, 0));
-        var clip = BoxerAnimations.Clip("counting", 2f, (0, up), (0.6f, up), (0.85f, down), (1.5f, down), (2f, up));
+        // Over a downed opponent each number is spoken as "counting" starts and every 2 s after: the arm is up then
+        // and comes down on the number.
+        var clip = BoxerAnimations.Clip("counting", 2f, (0, up), (0.3f, down), (1.2f, down), (1.75f, up), (2f, up));
         clip.Loop = true;
         lib.Add(clip);
+        // Over the downed player the view opens a second before its first number: the same count a second later.
+        var view = BoxerAnimations.Clip("countingview", 2f, (0, down), (0.2f, down), (0.75f, up), (1f, up), (1.3f, down), (2f, down));
+        view.Loop = true;
+        lib.Add(view);
         var still = BoxerAnimations.Clip("idle", 3f, (0, hands), (1.5f, look), (3f, hands));
         still.Loop = true;
         lib.Add(still);

@@ -12,12 +12,24 @@ public class SpinnerControls : Component
     public UiLabel spinsLeft = null!;
     public UiLabel result = null!;
 
-    /// <summary>The wheel's first turn per frame lies between these, so one spin does not repeat the last.</summary>
+    /// <summary>
+    /// The wheel's first turn per frame at 60 frames a second lies between these, so one spin does not repeat the last.
+    /// At other frame rates it is as much less or more per frame, so that a spin turns as far in the same time.
+    /// </summary>
     public float minStartSpeed = 16f;
     public float maxStartSpeed = 24f;
 
+    /// <summary>The frame rate the start speeds are given for.</summary>
+    public const float SpeedFrameRate = 60f;
+
     private int shownSpins = -1;
     private bool waiting;
+
+    // The last frames' times: their middle one is the frame time a spin is started for, so a single slow frame
+    // (a stall) just before the press does not throw the wheel.
+    private readonly float[] frameTimes = new float[15];
+    private readonly float[] sorted = new float[15];
+    private int framesSeen;
 
     /// <summary>Shows the panel; the menu's button calls it beside the director's switch, which leaves the panel alone.</summary>
     public void Open() => GameObject.SetActive(true);
@@ -28,7 +40,11 @@ public class SpinnerControls : Component
         if (pointer.Rotation || pointer.spinned || pointerScript.spincount <= 0)
             return;
         pointerScript.spincount--;
-        pointer.Speed = Rng.Range(minStartSpeed, maxStartSpeed);
+        // The wheel turns by its speed each frame: at 15 frames a second a speed made for 60 turned it a quarter as
+        // far (some prizes out of reach), at 240 four times as far, in a blur.
+        float share = TypicalFrameTime() * SpeedFrameRate;
+        pointer.Speed = Rng.Range(minStartSpeed, maxStartSpeed) * share;
+        pointer.stopSpeed = pointerScript.StopSpeed * share;
         pointer.Rotation = true;
         pointer.spinned = true;
         waiting = true;
@@ -46,8 +62,22 @@ public class SpinnerControls : Component
         pointerScript.spincount++;
     }
 
+    /// <summary>The middle of the last frames' times; 1/60 s before any frame has been seen.</summary>
+    private float TypicalFrameTime()
+    {
+        int n = Math.Min(framesSeen, frameTimes.Length);
+        if (n == 0)
+            return 1f / SpeedFrameRate;
+        Array.Copy(frameTimes, sorted, n);
+        Array.Sort(sorted, 0, n);
+        return sorted[n / 2];
+    }
+
     protected override void OnFrame()
     {
+        // A paused frame (the settings panel) says nothing of the frame rate.
+        if (GameClock.Delta > 0)
+            frameTimes[framesSeen++ % frameTimes.Length] = GameClock.Delta;
         int spins = pointerScript.spincount;
         if (spins != shownSpins)
         {

@@ -19,10 +19,13 @@ public class pointerScript : Component, ITriggerHandler
     public GameObject coinsparticle = null!;
 
     /// <summary>
-    /// Below this turn per frame (degrees) the wheel stops dead: the slow-down alone only approaches 0, and
-    /// a stop is what lets the prize be paid. At 60 frames a second a spin from 20 lasts about 10.6 s.
+    /// Below this turn per frame (degrees) at 60 frames a second the wheel stops dead: the slow-down alone only
+    /// approaches 0, and a stop is what lets the prize be paid. A spin from 20 lasts about 10.6 s.
     /// </summary>
     public const float StopSpeed = 0.1f;
+
+    /// <summary>The stop speed of the spin running, for its frame rate (the spin control sets both speeds).</summary>
+    public float stopSpeed = StopSpeed;
 
     /// <summary>Share of the speed lost per second of game time, as the easing rate toward 0.</summary>
     public const float SlowDownRate = 0.5f;
@@ -51,7 +54,7 @@ public class pointerScript : Component, ITriggerHandler
             spinner.Transform.Rotate(new Vector3(0, 0, Speed));
             float t = MathUtil.Clamp01(GameClock.Delta * SlowDownRate);
             Speed += (0 - Speed) * t;
-            if (Speed < StopSpeed)
+            if (Speed < stopSpeed)
                 Speed = 0;
         }
         if (Speed <= 0)

@@ -79,7 +79,7 @@ public static partial class MainMenuScene
         var countingRef = Sets.Referee(cutscene, refereeName);
         countingRef.Transform.LocalPosition = new Vector3(0.6f, -0.7f, -3.1f);
         countingRef.Transform.LookAt(new Vector3(HeadshakeSpot.X, -0.7f, HeadshakeSpot.Z));
-        FightKit.Anim(countingRef)!.DefaultState = "counting";
+        FightKit.Anim(countingRef)!.DefaultState = "countingview";
         return HeadshakeCamera(cutscene, countingRef.Transform.Position + new Vector3(0, 1.4f, 0));
     }
 

@@ -599,8 +599,11 @@ public sealed class Runtime : IDisposable
 
             physicsAccumulator += Clock.Delta;
             float step = Clock.PhysicsStep;
+            // Enough steps for the whole frame: the hosts bound a frame's time (the window cuts stalls), but a low
+            // frame cap or a headless step can give frames longer than eight steps, which then lost physics time.
+            int maxSteps = Math.Max(8, (int)Math.Ceiling(Clock.Delta / step) + 1);
             int steps = 0;
-            while (physicsAccumulator >= step && steps < 8)
+            while (physicsAccumulator >= step && steps < maxSteps)
             {
                 physicsAccumulator -= step;
                 steps++;
@@ -608,7 +611,7 @@ public sealed class Runtime : IDisposable
                 physicsHooks.Dispatch(this);
                 Physics.Step(step);
             }
-            if (steps == 8)
+            if (steps == maxSteps)
                 physicsAccumulator = 0;
 
             RefreshArrays();

@@ -121,6 +121,8 @@ public sealed class GameSession : IDisposable
         if (Script?.Failure is { } failure)
         {
             Console.Error.WriteLine(failure);
+            // The log file is the run's record: without this line it would just stop, with no word of why.
+            logFile.Write(new LogLine(LogLevel.Error, failure, Runtime.Clock.RealTime));
             DumpKeys();
             return 3;
         }
@@ -140,7 +142,7 @@ public sealed class GameSession : IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // The keys themselves are in the database already; only the copy failed.
-            Console.Error.WriteLine($"ringside: --dump-keys could not write {Options.DumpKeys}: {ex.Message}");
+            Console.Error.WriteLine($"ringside: --dump-keys could not write {Options.DumpKeys}: {FileFault.Why(Options.DumpKeys, ex)}");
             return false;
         }
     }

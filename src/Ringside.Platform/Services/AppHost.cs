@@ -37,7 +37,8 @@ public sealed class AppState
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            DebugLog.Warning($"Refused to open '{url}': only http and https addresses are opened");
+            // The address may come from a downloaded document.
+            DebugLog.Warning($"Refused to open '{LogText.Printable(url)}': only http and https addresses are opened");
             return false;
         }
         UrlOpener.Open(uri);

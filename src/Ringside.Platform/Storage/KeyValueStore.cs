@@ -218,9 +218,12 @@ public sealed partial class KeyValueStore : IDisposable
             SaveFailures++;
             SaveFailure = why;
         }
-        // The value stays in memory and pending; the game goes on and the fault is on record once.
+        // The value stays in memory and pending; the game goes on and the fault is on record once. A store opened
+        // read-only never tries again, so its line does not promise a retry.
         if (failed.Add(key))
-            DebugLog.Error($"Saving key '{key}' failed: {why}; it is tried again at the next save and at exit");
+            DebugLog.Error(upsert == null
+                ? $"Saving key '{key}' failed: {why}; this run keeps it in memory only"
+                : $"Saving key '{key}' failed: {why}; it is tried again at the next save and at exit");
     }
 
     /// <summary>Tries every pending write once more, together; the keys still pending are named in one error.</summary>

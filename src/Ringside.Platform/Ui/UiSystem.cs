@@ -25,6 +25,9 @@ public sealed class UiSystem
     private UiButton? lastClicked;
     private double lastClickTime;
     private Vector2 lastClickPosition;
+    private double lastTapTime = double.NegativeInfinity;
+    private Vector2 lastTapPosition;
+    private bool pressedBesideButton;
 
     /// <summary>Screen pixels a press may travel inside a scroll view and still count as a click.</summary>
     public float ClickSlop { get; set; } = 12f;
@@ -33,7 +36,8 @@ public sealed class UiSystem
     /// Seconds after a click in which a press on the same spot is the second half of a double click. Unless it lands on
     /// the button clicked, such a press reaches no button and counts as taken (<see cref="PointerTaken"/>): whatever is
     /// under it has just come up in place of the button the player meant, and would otherwise take a click or a tap
-    /// the player never gave it.
+    /// the player never gave it. After a tap on no button, the same holds for a press that lands on a button; one that
+    /// lands on no button again is a tap like the first.
     /// </summary>
     public float DoubleClickSeconds { get; set; } = 0.5f;
 
@@ -168,6 +172,15 @@ public sealed class UiSystem
         return null;
     }
 
+    private bool ButtonWithinSlop(Vector2 p)
+    {
+        for (int dx = -1; dx <= 1; dx++)
+            for (int dy = -1; dy <= 1; dy++)
+                if (FindUp<UiButton>(HitTest(p + new Vector2(dx, dy) * ClickSlop)) != null)
+                    return true;
+        return false;
+    }
+
     private static int passes;
 
     private static int NextPass()
@@ -245,9 +258,15 @@ public sealed class UiSystem
             var under = FindUp<UiButton>(over);
             secondOfDoubleClick = Owner != null && lastClicked != null && under != lastClicked
                 && Now - lastClickTime < DoubleClickSeconds && Vector2.Distance(p, lastClickPosition) <= ClickSlop;
+            // A button where the player has just tapped on nothing came up with that tap (the tutorial's CONTINUE).
+            secondOfDoubleClick |= Owner != null && under != null
+                && Now - lastTapTime < DoubleClickSeconds && Vector2.Distance(p, lastTapPosition) <= ClickSlop;
             // Nor is it a tap on whatever came up where the button was (the fight behind a closed panel).
             PointerTaken = (under is { } taker && taker.Enabled && !taker.PassesPressThrough) || secondOfDoubleClick;
             scrolledSincePress = false;
+            // A press beside a button already shown missed it: a quick second try at it is a correction, not the
+            // second half of a double click.
+            pressedBesideButton = under == null && ButtonWithinSlop(p);
             pressPosition = p;
             lastPointer = p;
             var field = FindUp<UiInputField>(over);
@@ -285,6 +304,13 @@ public sealed class UiSystem
             SendToHandlers(target, PointerPhase.Release, new PointerEvent(p, p - lastPointer, pressPosition));
             if (FindUp<UiButton>(target) is { } cancelled)
                 cancelled.Pressed = false;
+        }
+
+        // A release of a press that found no button: a tap, which may bring up a button under the pointer.
+        if (input.PointerUp && FindUp<UiButton>(pressed) == null && !secondOfDoubleClick && !pressedBesideButton)
+        {
+            lastTapTime = Now;
+            lastTapPosition = p;
         }
 
         if (input.PointerUp && pressed != null)
@@ -376,5 +402,6 @@ public sealed class UiSystem
         focused = null;
         hovered = null;
         lastClicked = null;
+        lastTapTime = double.NegativeInfinity;
     }
 }

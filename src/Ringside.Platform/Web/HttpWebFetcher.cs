@@ -24,7 +24,7 @@ public sealed class HttpWebFetcher : IWebFetcher, IDisposable
         var handler = new SocketsHttpHandler
         {
             ConnectTimeout = connectTimeout ?? DefaultConnectTimeout,
-            // Redirects are followed here, so one to anything but http or https can be refused.
+            // Redirects are followed here, so one to anything but http or https, or from https down to http, can be refused.
             AllowAutoRedirect = false,
             AutomaticDecompression = DecompressionMethods.GZip | DecompressionMethods.Deflate,
             UseCookies = false,
@@ -76,9 +76,9 @@ public sealed class HttpWebFetcher : IWebFetcher, IDisposable
                     return;
                 }
                 var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
-                if (!IsWeb(next))
+                if (RedirectRefusal(uri, next) is { } refused)
                 {
-                    fetch.Fail($"Refused a redirect to '{next}': only http and https addresses are fetched");
+                    fetch.Fail(refused);
                     return;
                 }
                 uri = next;
@@ -114,6 +114,15 @@ public sealed class HttpWebFetcher : IWebFetcher, IDisposable
             fetch.Fail("Fetch failed: " + ex.Message);
         }
     }
+
+    /// <summary>
+    /// Why a redirect is not followed, or null: only to http or https, and never from https down to http, where the
+    /// answer could be changed on the way (as the runtime's own redirects refuse it).
+    /// </summary>
+    internal static string? RedirectRefusal(Uri from, Uri to) =>
+        !IsWeb(to) ? $"Refused a redirect to '{to}': only http and https addresses are fetched"
+        : from.Scheme == Uri.UriSchemeHttps && to.Scheme == Uri.UriSchemeHttp ? $"Refused a redirect from https to '{to}'"
+        : null;
 
     private static bool IsWeb(Uri uri) => uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps;
 

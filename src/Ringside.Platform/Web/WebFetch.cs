@@ -81,11 +81,12 @@ public sealed class WebFetch : IWaitable
         done = true;
     }
 
+    /// <summary>Finishes with an error; the text often quotes the server (a status line, an address), so it is made printable.</summary>
     public void Fail(string why)
     {
         if (done)
             return;
-        error = string.IsNullOrEmpty(why) ? "failed" : why;
+        error = string.IsNullOrEmpty(why) ? "failed" : LogText.Printable(why);
         done = true;
     }
 }

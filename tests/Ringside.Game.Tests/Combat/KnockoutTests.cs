@@ -267,6 +267,26 @@ public class KnockoutTests
 
     private static RoundTimer RoundClock(FightFixture f) => f.Director.roundTimer.GetComponent<RoundTimer>()!;
 
+    // Two attack chains in step throw two punches at once: the combination that lands a frame after the knock-out blow
+    // never knocks out, and its stagger stood the fallen player back up into his guard until the fade.
+    [Fact]
+    public void A_combination_landing_just_after_the_knock_out_blow_leaves_the_player_lying_until_the_fade()
+    {
+        using var f = new FightFixture();
+        f.FullBars();
+        PlayerScript.finalpunch = true;
+        f.Enemy.Straightrightpunch();
+        f.Game.Frame();
+        int hits = f.Enemy.gethitaudiosource.PlayCount;
+        f.Enemy.combopunch();
+        f.Game.AdvanceSeconds(5.9);
+
+        Assert.Equal("straightknockout", f.PlayerAnim.CurrentState);
+        Assert.False(f.PlayerAnim.IsPlaying);
+        // It still lands, heard as a hit.
+        Assert.Equal(hits + 1, f.Enemy.gethitaudiosource.PlayCount);
+    }
+
     [Fact]
     public void The_opponent_hand_over_runs_once_within_two_seconds()
     {
@@ -277,5 +297,53 @@ public class KnockoutTests
         f.Game.AdvanceSeconds(2.1);
         f.Enemy.refreecall();
         Assert.Equal(2, f.Game.LoggedCount("fromEnemyrefreecall"));
+    }
+
+    // The referee's arm must come down on each spoken number, over the downed player (his view) and over the opponent.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_referees_arm_comes_down_on_each_number_of_the_count(bool playerDown)
+    {
+        using var f = new FightFixture(seed: 3);
+        f.FullBars();
+        GameObject referee;
+        if (playerDown)
+        {
+            PlayerScript.finalpunch = true;
+            f.Enemy.Straightleftpunch();
+            f.Game.AdvanceSeconds(10.9);
+            referee = f.Game.Object("RefreeCounting");
+        }
+        else
+        {
+            EnemyScript.finalpunch = true;
+            f.Tap();
+            f.Game.AdvanceSeconds(20.9);
+            referee = f.Director.Refree;
+        }
+        var voice = f.Game.Object("gethitaudiosource").GetComponent<AudioSource>()!;
+        var hand = referee.Transform.Find(Ringside.Game.Content.BoxerModel.Joints.RGlove)!;
+        var heights = new List<(double Time, float Y)>();
+        var numbers = new List<double>();
+        int played = voice.PlayCount;
+        // Five numbers and half a second after the fifth.
+        while (numbers.Count < 5 || f.Game.Runtime.Clock.Time < numbers[^1] + 0.5)
+        {
+            f.Game.Frame();
+            double now = f.Game.Runtime.Clock.Time;
+            heights.Add((now, hand.Position.Y));
+            if (voice.PlayCount > played)
+                numbers.Add(now);
+            played = voice.PlayCount;
+        }
+        float top = heights.Max(h => h.Y), bottom = heights.Min(h => h.Y), half = (top + bottom) / 2;
+        Assert.True(top - bottom > 0.3f, "the referee should count with his arm");
+        var chops = new List<double>();
+        for (int i = 1; i < heights.Count; i++)
+            if (heights[i - 1].Y >= half && heights[i].Y < half)
+                chops.Add(heights[i].Time);
+        foreach (var n in numbers)
+            Assert.True(chops.Any(c => Math.Abs(c - n) <= 0.3), $"number at {n:F2} s, the arm came down at {string.Join(", ", chops.Select(c => c.ToString("F2")))}");
     }
 }

@@ -214,11 +214,22 @@ public class TutorialTests
     }
 
     [Fact]
-    public void A_double_click_on_continue_opens_the_jab_lesson_without_its_first_jab()
+    public void Double_clicks_on_the_welcomes_continue_neither_skip_it_nor_throw_the_first_jab()
     {
         using var w = new Walk();
-        w.Drag(0, 0);
+        var welcome = w.Game.Object("welcometext");
+        welcome.SetActive(true);
+        w.Game.Frame();
         Assert.True(w.Game.Runtime.Ui.FindButton("touchtocontinue", out _, out var cont));
+        welcome.SetActive(false);
+        w.Game.Frame();
+
+        // The first click brings the welcome up under the pointer; the second does not press its CONTINUE.
+        w.Game.DoubleClickAt(cont);
+        Assert.Equal(1, PlayerScriptTutorial.tutno);
+        w.Game.AssertShown("welcometext");
+
+        w.Game.AdvanceSeconds(0.5);
         var player = FightKit.Anim(w.Game.Object("Tutorialplayer"))!;
         string idle = player.CurrentState;
         w.Game.DoubleClickAt(cont);

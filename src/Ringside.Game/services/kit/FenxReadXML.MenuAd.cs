@@ -28,7 +28,7 @@ public partial class FenxReadXML
         yield return www;
         if (www.Error.Length > 0)
         {
-            DebugLog.Warning($"The menu advert picture at '{MenuAdImageURL}' could not be fetched: {www.Error}");
+            DebugLog.Warning($"The menu advert picture at '{LogText.Printable(MenuAdImageURL)}' could not be fetched: {www.Error}");
             FenxAdsManager.Instance?.StartRoutine(LoadNextLevel(AdIDs.NextLevelLoadTime));
             yield break;
         }

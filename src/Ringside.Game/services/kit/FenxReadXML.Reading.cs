@@ -55,7 +55,7 @@ public partial class FenxReadXML
         NeedMoreGames = Flag(Attribute("MoreGames", "need"), "MoreGames", "need");
         if (HasElement("Promo"))
             PromoCode = Attribute("Promo", "code");
-        DebugLog.Log("current id info : " + CurrentIDInfo);
+        DebugLog.Log("current id info : " + LogText.Printable(CurrentIDInfo));
         var parts = CurrentIDInfo.Split('_');
         if (parts[0] == "1")
         {
@@ -139,7 +139,8 @@ public partial class FenxReadXML
         }
     }
 
-    private static void LogGap(ConfigurationGap gap) => DebugLog.Error("The configuration document cannot be read: " + gap.Message);
+    // A gap quotes the document's own values.
+    private static void LogGap(ConfigurationGap gap) => DebugLog.Error("The configuration document cannot be read: " + LogText.Printable(gap.Message));
 
     private static bool Flag(string text, string element, string attribute) =>
         bool.TryParse(text, out var b) ? b : throw new ConfigurationGap($"<{element} {attribute}=\"{text}\"> is neither True nor False");

@@ -77,13 +77,15 @@ public partial class FenxReadXML : FenxMoreGames
     {
         try
         {
-            var doc = SafeXml.Parse(www.Text);
+            // From the bytes, so a document in UTF-16 or Latin-1 reads as its mark or declaration says.
+            var doc = SafeXml.Parse(www.Bytes);
             xmlDoc = doc;
             return true;
         }
         catch (XmlException ex)
         {
-            DebugLog.Warning($"The configuration at {www.Url} is not well-formed XML: {ex.Message}");
+            // The parser quotes the offending character, which the server chose.
+            DebugLog.Warning($"The configuration at {www.Url} is not well-formed XML: {LogText.Printable(ex.Message)}");
             return false;
         }
     }

@@ -40,8 +40,9 @@ public class SpriteButtonLeftPos4 : Component
 
     public void urlredirect()
     {
-        DebugLog.Log("textureurl" + textureurl);
-        DebugLog.Log("gameurl" + gameurl);
+        // Both may come from the configuration document.
+        DebugLog.Log("textureurl" + LogText.Printable(textureurl ?? ""));
+        DebugLog.Log("gameurl" + LogText.Printable(gameurl ?? ""));
         App.OpenUrl(gameurl ?? "");
     }
 }
