@@ -48,6 +48,9 @@ public sealed class CommandLineTests
         { new[] { "--headless", "--seconds", "30" }, "{\"at\": 0.5, \"button\": \"NoSuchMethodAnywhere\"}", 3, "NoSuchMethodAnywhere" },
         { new[] { "--headless", "--seconds", "5" }, "{\"at\": 1, \"tap\": [1, 2, 3]}", 2, "" },
         { new[] { "--headless", "--seconds", "5" }, "not json", 2, "" },
+        // A folder where a file belongs was reported as "Access to the path is denied", even to root.
+        { new[] { "--headless", "--frames", "5", "--input", "/" }, null, 2, "Input script / cannot be read: it is a folder, not a file" },
+        { new[] { "--headless", "--frames", "5", "--dump-keys", "/" }, null, 2, "--dump-keys could not write /: it is a folder, not a file" },
     };
 
     [Theory]

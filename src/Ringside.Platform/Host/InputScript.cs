@@ -30,7 +30,7 @@ public static class InputScript
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new UsageException($"Input script {path} cannot be read: {ex.Message}");
+            throw new UsageException($"Input script {path} cannot be read: {FileFault.Why(path, ex)}");
         }
         return Parse(lines);
     }
