@@ -191,6 +191,33 @@ public sealed class PointerLeavesWindowTests
             AssertNear(new Vector2(160, 100), presses.Up);
             Assert.Equal(0, left.Clicks + right.Clicks);
 
+            // A flick pressed, moved and let go all between two frames is still read from where it began.
+            presses.Up = null;
+            WarpPointer(x + 40, y + 60);
+            FramesUntil(stage, () => false, 3);
+            XTestFakeButtonEvent(display, 1, true, 0);
+            XSync(display, false);
+            WarpPointer(x + 160, y + 140);
+            XTestFakeButtonEvent(display, 1, false, 0);
+            XSync(display, false);
+            // In play the window library reads the events at the end of a frame, before the next frame looks.
+            Thread.Sleep(100);
+            stage.Window.Capture(stage.Runtime, out _, out _);
+            Assert.True(FramesUntil(stage, () => presses.Up != null), "the flick should be read");
+            AssertNear(new Vector2(40, 140), presses.Down);
+            AssertNear(new Vector2(160, 60), presses.Up);
+
+            // A quick click after which the pointer moves on within the frame: where it went down is lost, and it
+            // presses where the pointer is, as before.
+            presses.Up = null;
+            XTestFakeButtonEvent(display, 1, true, 0);
+            XTestFakeButtonEvent(display, 1, false, 0);
+            XSync(display, false);
+            WarpPointer(x + 120, y + 20);
+            Assert.True(FramesUntil(stage, () => presses.Up != null), "the click should be read");
+            AssertNear(new Vector2(120, 180), presses.Down);
+            Assert.Equal(1, right.Clicks);
+
             // A press where the pointer came to rest, the button up, is read there.
             presses.Up = null;
             WarpPointer(x + 160, y + 60);
@@ -202,7 +229,7 @@ public sealed class PointerLeavesWindowTests
             XTestFakeButtonEvent(display, 1, false, 0);
             XSync(display, false);
             Assert.True(FramesUntil(stage, () => presses.Up != null), "the release should come");
-            Assert.Equal(1, right.Clicks);
+            Assert.Equal(2, right.Clicks);
         }
         finally
         {

@@ -151,6 +151,54 @@ public class AdSimulationTests
         Assert.Single(pictures.Distinct());
     }
 
+    [Fact]
+    public void A_video_counting_down_to_its_close_button_allocates_nothing_per_frame()
+    {
+        // The runtime now and then allocates once on its own (a method reaching its optimised code); that does not
+        // repeat, so the countdown runs twice and only frames that allocate in both runs count.
+        var (first, texts) = CountDown();
+        var (second, _) = CountDown();
+
+        var offenders = new List<string>();
+        for (int i = 0; i < first.Length; i++)
+            if (first[i] > 0 && second[i] > 0)
+                offenders.Add($"frame {i}: {first[i]}/{second[i]} B");
+        Assert.True(offenders.Count == 0, "countdown frames allocated: " + string.Join(", ", offenders.Take(8)));
+        Assert.Equal(new[] { "Reward in 5 s", "Reward in 4 s", "Reward in 3 s", "Reward in 2 s", "Reward in 1 s", "Reward earned" }, texts);
+    }
+
+    // From the frame after a video opens to the one after its close button shows: bytes per frame, texts shown.
+    private static (long[] Bytes, List<string> Texts) CountDown()
+    {
+        using var world = new TestWorld();
+        world.Runtime.Log.Keep = false;
+        var video = AdServices.For(world.Runtime).Video;
+        video.Settings.VideoSeconds = 5;
+        video.Initialize("game", false);
+        // A first video, watched to its end, grows the runtime's lists to what an advert shows (a game's scene
+        // holds more than that anyway); the second is measured.
+        world.Seconds(2.1);
+        video.Show("rewardedVideo", _ => { });
+        world.Seconds(5.1);
+        video.Overlay!.CloseAdvert();
+        world.Seconds(2.1);
+        video.Show("rewardedVideo", _ => { });
+        world.Frames(1);
+        var countdown = world.Runtime.FindObject("AdCountdown")!.GetComponent<UiLabel>()!;
+        var texts = new List<string> { countdown.Text };
+        var bytes = new long[6 * 60];
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.Frames(1);
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (countdown.Text != texts[^1])
+                texts.Add(countdown.Text);
+        }
+        Assert.True(video.Overlay!.CanClose);
+        return (bytes, texts);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]

@@ -27,7 +27,6 @@ internal sealed class RaylibInput : IDisposable
             tapsOpened = true;
             taps = XButtonTaps.Open();
         }
-        taps?.Drain();
         if (ownsPointer)
         {
             var p = ScreenSpace.FromRaylib(Raylib.GetMousePosition(), screenHeight);
@@ -51,8 +50,9 @@ internal sealed class RaylibInput : IDisposable
             else if (!input.PointerHeld && taps is { Presses: > 0 } t && t.Releases >= t.Presses
                 && Raylib.IsMouseButtonUp(MouseButton.Left) && !Raylib.IsMouseButtonReleased(MouseButton.Left))
             {
-                // Pressed and let go between two frames: the window library saw nothing, the X server did.
-                input.PressPointer(p);
+                // Pressed and let go between two frames: the window library saw no press, the X server did. A flick
+                // that quick is pressed where it began and let go next frame where it ended, so it is still a swipe.
+                input.PressPointer(ScreenSpace.FromRaylib(PressPoint(), screenHeight));
                 tapHeld = true;
             }
             else
@@ -86,16 +86,25 @@ internal sealed class RaylibInput : IDisposable
     }
 
     /// <summary>
-    /// Where the button went down, in raylib's pixels, in a frame in which the window library saw it go down. The
-    /// pointer's position is read once a frame, by which time a quick swipe has run on: at 15 frames a second a fast
-    /// swipe was read from as much as two thirds of its way, too short to be a swipe. The library's drag vector (a share
-    /// of the window's sides) runs from the press it saw to the last motion since. A tap seen only through the X
-    /// server's counts does not use it: those counts can come before the library has read the tap.
+    /// Counts the X server's presses and releases up to now. Called just after the window library has read its events
+    /// (at the end of each frame), so that every tap counted there has been read by the library too.
+    /// </summary>
+    public void EventsRead() => taps?.Drain();
+
+    /// <summary>
+    /// Where the button last went down, in raylib's pixels. The pointer's position is read once a frame, by which time
+    /// a quick swipe has run on: at 15 frames a second a fast swipe was read from as much as two thirds of its way, too
+    /// short to be a swipe. The library's drag vector (a share of the window's sides) runs from the press to the last
+    /// motion since; after the release a motion makes it the pointer's own place, and then the press's is lost.
     /// </summary>
     private static Vector2 PressPoint()
     {
+        var now = Raylib.GetMousePosition();
         var drag = Raylib.GetGestureDragVector();
-        return Raylib.GetMousePosition() - new Vector2(drag.X * Raylib.GetScreenWidth(), drag.Y * Raylib.GetScreenHeight());
+        var run = new Vector2(drag.X * Raylib.GetScreenWidth(), drag.Y * Raylib.GetScreenHeight());
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left) && Vector2.Distance(run, now) < 0.5f)
+            return now;
+        return now - run;
     }
 
     private static (Key, KeyboardKey)[] BuildKeys()

@@ -61,6 +61,10 @@ public partial class EnemyScript
             KnockOut(koState);
             return;
         }
+        // A punch of a second attack chain can land just after the knock-out blow: its stagger would stand the
+        // fallen player back up into his guard for the seconds before the fade.
+        if (FightKit.Anim(target)?.CurrentState is "straightknockout" or "leftknockout" or "rightknockout")
+            return;
         FightKit.Play(target, reaction);
     }
 

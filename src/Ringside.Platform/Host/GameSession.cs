@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Ringside.Platform;
@@ -121,6 +122,8 @@ public sealed class GameSession : IDisposable
         if (Script?.Failure is { } failure)
         {
             Console.Error.WriteLine(failure);
+            // The log file is the run's record: without this line it would just stop, with no word of why.
+            logFile.Write(new LogLine(LogLevel.Error, failure, Runtime.Clock.RealTime));
             DumpKeys();
             return 3;
         }
@@ -131,7 +134,10 @@ public sealed class GameSession : IDisposable
     {
         if (Options.DumpKeys == null)
             return true;
-        var json = JsonSerializer.Serialize(Runtime.Store.Snapshot(), new JsonSerializerOptions { WriteIndented = true });
+        // Written for people to read beside the database: a name such as "Zoë O'Brien" stays as it is typed,
+        // not as \u escapes (the relaxed encoder escapes only what JSON itself needs).
+        var json = JsonSerializer.Serialize(Runtime.Store.Snapshot(),
+            new JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         try
         {
             File.WriteAllText(Options.DumpKeys, json);
@@ -140,7 +146,7 @@ public sealed class GameSession : IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // The keys themselves are in the database already; only the copy failed.
-            Console.Error.WriteLine($"ringside: --dump-keys could not write {Options.DumpKeys}: {ex.Message}");
+            Console.Error.WriteLine($"ringside: --dump-keys could not write {Options.DumpKeys}: {FileFault.Why(Options.DumpKeys, ex)}");
             return false;
         }
     }

@@ -29,6 +29,8 @@ public sealed class AdOverlay : Component
     private GameObject skipButton = null!;
     private GameObject closeButton = null!;
     private string title = "";
+    // The countdown's texts, made when the advert opens, so the seconds ticking down make none.
+    private string[] secondsTexts = Array.Empty<string>();
 
     /// <summary>Runs once when the overlay goes away: true when watched to the end, false when skipped.</summary>
     public Action<bool>? Ended { get; set; }
@@ -60,6 +62,7 @@ public sealed class AdOverlay : Component
         o.title = title;
         o.left = closableEarly ? 0 : seconds;
         o.skippable = skippable;
+        o.secondsTexts = CountdownTexts(o.left, skippable);
         o.countdown = Label("AdCountdown", root, new Vector2(0.5f, 0.12f), new Vector2(600, 50), 30);
         Label("AdTitle", root, new Vector2(0.5f, 0.93f), new Vector2(900, 50), 34).Text = title;
         // Held a fixed distance in from the side (where 12 % of a 1280-wide canvas puts them), so a narrow window
@@ -107,7 +110,7 @@ public sealed class AdOverlay : Component
         shownSeconds = s;
         if (s > 0)
         {
-            countdown.Text = skippable ? $"Reward in {s} s" : $"Close in {s} s";
+            countdown.Text = s < secondsTexts.Length ? secondsTexts[s] : CountdownText(s, skippable);
             closeButton.SetActive(false);
         }
         else
@@ -117,6 +120,18 @@ public sealed class AdOverlay : Component
             skipButton.SetActive(false);
         }
     }
+
+    private static string[] CountdownTexts(float seconds, bool skippable)
+    {
+        // Two minutes' worth at most: a longer advert set for a test makes its later texts as they come.
+        int n = seconds > 0 ? (int)MathF.Ceiling(MathF.Min(seconds, 120)) : 0;
+        var texts = new string[n + 1];
+        for (int s = 1; s < texts.Length; s++)
+            texts[s] = CountdownText(s, skippable);
+        return texts;
+    }
+
+    private static string CountdownText(int s, bool skippable) => skippable ? $"Reward in {s} s" : $"Close in {s} s";
 
     private void End(bool watched)
     {

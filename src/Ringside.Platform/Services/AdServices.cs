@@ -19,6 +19,10 @@ public sealed class AdServices
         Video = new VideoAdNetwork(this, videoSettings ?? new AdSimulation());
         Ads = new AdNetwork(this, adSettings ?? new AdSimulation());
         Android = new AndroidHost(this);
+        // Made with the services, at launch: the first advert would otherwise paint its picture and look up the
+        // overlay's methods in the frame it opens, a quarter of a megabyte and a long frame.
+        _ = AdPicture.Shared;
+        MethodTable.For(typeof(AdOverlay));
     }
 
     public VideoAdNetwork Video { get; }

@@ -267,6 +267,26 @@ public class KnockoutTests
 
     private static RoundTimer RoundClock(FightFixture f) => f.Director.roundTimer.GetComponent<RoundTimer>()!;
 
+    // Two attack chains in step throw two punches at once: the combination that lands a frame after the knock-out blow
+    // never knocks out, and its stagger stood the fallen player back up into his guard until the fade.
+    [Fact]
+    public void A_combination_landing_just_after_the_knock_out_blow_leaves_the_player_lying_until_the_fade()
+    {
+        using var f = new FightFixture();
+        f.FullBars();
+        PlayerScript.finalpunch = true;
+        f.Enemy.Straightrightpunch();
+        f.Game.Frame();
+        int hits = f.Enemy.gethitaudiosource.PlayCount;
+        f.Enemy.combopunch();
+        f.Game.AdvanceSeconds(5.9);
+
+        Assert.Equal("straightknockout", f.PlayerAnim.CurrentState);
+        Assert.False(f.PlayerAnim.IsPlaying);
+        // It still lands, heard as a hit.
+        Assert.Equal(hits + 1, f.Enemy.gethitaudiosource.PlayCount);
+    }
+
     [Fact]
     public void The_opponent_hand_over_runs_once_within_two_seconds()
     {
