@@ -217,7 +217,10 @@ public sealed class ScriptPlayer
                     }
                     else
                     {
-                        Failure = $"At {e.At.ToString(CultureInfo.InvariantCulture)} s no shown, clickable button calls '{e.Text}'";
+                        // Naming what could be pressed saves a round of screenshots to find the screen the script is on.
+                        var shown = rt.Ui.ClickableButtonMethods();
+                        Failure = $"At {e.At.ToString(CultureInfo.InvariantCulture)} s no shown, clickable button calls '{e.Text}'"
+                                  + (shown.Count == 0 ? "; none is shown" : $"; shown: {string.Join(", ", shown)}");
                         return;
                     }
                     break;
