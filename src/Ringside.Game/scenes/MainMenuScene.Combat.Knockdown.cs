@@ -130,7 +130,8 @@ public static partial class MainMenuScene
         var camera = cam.AddComponent<Camera>();
         camera.Depth = 10;
         var canvas = UiKit.Canvas(name + "Canvas", 20, view);
-        UiKit.Label("GetUpText", canvas, "BACK ON YOUR FEET!", UiKit.Center, new Vector2(0, 200), new Vector2(900, 90), 58,
+        // Below the fight's clock and PAUSE, which stay up over this view, and above the referee's head.
+        UiKit.Label("GetUpText", canvas, "BACK ON YOUR FEET!", UiKit.Center, new Vector2(0, 120), new Vector2(900, 90), 58,
             color: UiKit.AccentColor).Bold = true;
         view.SetActive(false);
         return view;
