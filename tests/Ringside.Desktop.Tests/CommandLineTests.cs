@@ -108,6 +108,31 @@ public sealed class CommandLineTests
         }
     }
 
+    // Each launch keeps the one before as ringside.log.1: a try without a display is no launch, and twice would lose
+    // the log of the last one that ran.
+    [Fact]
+    public void A_window_run_without_a_display_leaves_the_data_folder_and_its_logs_alone()
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            var data = Path.Combine(dir, "data");
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, "ringside.log"), "the last launch\n");
+            for (int i = 0; i < 2; i++)
+            {
+                var (code, _, err) = Executable.Run(new[] { "--seconds", "5", "--data-dir", data }, noDisplay: true, timeoutSeconds: 60);
+                Assert.True(code == 1, $"exit code {code}: {err}");
+            }
+            Assert.Equal("the last launch\n", File.ReadAllText(Path.Combine(data, "ringside.log")));
+            Assert.Equal(new[] { "ringside.log" }, Directory.GetFiles(data).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     [Fact]
     public void A_screenshot_that_cannot_be_written_says_why_and_exits_with_2_after_dumping_the_keys()
     {
