@@ -14,7 +14,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public FrameRenderer Renderer { get; }
 
-    private const string NoWindow = "ringside: no window could be opened (is there a display? try --headless or xvfb-run)";
+    internal const string NoWindow = "ringside: no window could be opened (is there a display? try --headless or xvfb-run)";
 
     /// <summary>Opens the window; null (with a message) when there is no display.</summary>
     public static GameWindow? Open(int width, int height, bool vsync, bool fullscreen, int targetFps)

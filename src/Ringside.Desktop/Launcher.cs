@@ -26,6 +26,11 @@ public static class Launcher
         }
         if (!options.Headless)
         {
+            // Checked before the set-up, which starts a fresh log: a try without a display (a terminal over ssh)
+            // must not push the last real launch's log aside, nor lose the one before it at a second try.
+            using var display = OperatingSystem.IsLinux() ? XDisplay.Connect() : default;
+            if (OperatingSystem.IsLinux() && !display.Reachable)
+                return WithoutDisplay(options);
             // The game's set-up needs no window, and opening one is most of a launch: both go on at once.
             var making = Task.Run(() => NewSession(options));
             return WindowHost.Run(options, () => Made(() => making.GetAwaiter().GetResult()),
@@ -33,6 +38,23 @@ public static class Launcher
         }
         using var session = Made(() => NewSession(options));
         return session?.RunHeadless() ?? 2;
+    }
+
+    /// <summary>Exit code of a window run with no display: 2 for a bad script, as with one, else 1.</summary>
+    private static int WithoutDisplay(RunOptions options)
+    {
+        try
+        {
+            if (options.InputFile != null)
+                InputScript.ParseFile(options.InputFile);
+        }
+        catch (UsageException ex)
+        {
+            Console.Error.WriteLine($"ringside: {ex.Message}");
+            return 2;
+        }
+        Console.Error.WriteLine(GameWindow.NoWindow);
+        return 1;
     }
 
     private static GameSession NewSession(RunOptions options) => new(options, (rt, o) =>

@@ -126,7 +126,7 @@ internal static class WindowHost
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"ringside: could not write the screenshot {path}: {ex.Message}");
+            Console.Error.WriteLine($"ringside: could not write the screenshot {path}: {FileFault.Why(path, ex)}");
         }
         return false;
     }

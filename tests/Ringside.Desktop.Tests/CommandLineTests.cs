@@ -48,6 +48,9 @@ public sealed class CommandLineTests
         { new[] { "--headless", "--seconds", "30" }, "{\"at\": 0.5, \"button\": \"NoSuchMethodAnywhere\"}", 3, "NoSuchMethodAnywhere" },
         { new[] { "--headless", "--seconds", "5" }, "{\"at\": 1, \"tap\": [1, 2, 3]}", 2, "" },
         { new[] { "--headless", "--seconds", "5" }, "not json", 2, "" },
+        // A folder where a file belongs was reported as "Access to the path is denied", even to root.
+        { new[] { "--headless", "--frames", "5", "--input", "/" }, null, 2, "Input script / cannot be read: it is a folder, not a file" },
+        { new[] { "--headless", "--frames", "5", "--dump-keys", "/" }, null, 2, "--dump-keys could not write /: it is a folder, not a file" },
     };
 
     [Theory]
@@ -98,6 +101,31 @@ public sealed class CommandLineTests
             var (code, _, err) = Executable.Run(args, noDisplay: display == null, timeoutSeconds: 60, display: display);
             Assert.True(code == expected, $"exit code {code}, expected {expected}: {err}");
             Assert.Contains(message, err);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    // Each launch keeps the one before as ringside.log.1: a try without a display is no launch, and twice would lose
+    // the log of the last one that ran.
+    [Fact]
+    public void A_window_run_without_a_display_leaves_the_data_folder_and_its_logs_alone()
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            var data = Path.Combine(dir, "data");
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, "ringside.log"), "the last launch\n");
+            for (int i = 0; i < 2; i++)
+            {
+                var (code, _, err) = Executable.Run(new[] { "--seconds", "5", "--data-dir", data }, noDisplay: true, timeoutSeconds: 60);
+                Assert.True(code == 1, $"exit code {code}: {err}");
+            }
+            Assert.Equal("the last launch\n", File.ReadAllText(Path.Combine(data, "ringside.log")));
+            Assert.Equal(new[] { "ringside.log" }, Directory.GetFiles(data).Select(Path.GetFileName));
         }
         finally
         {

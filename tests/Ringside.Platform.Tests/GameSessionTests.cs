@@ -57,6 +57,8 @@ public class GameSessionTests
         using var keys = JsonDocument.Parse(File.ReadAllText(dir.File("keys.json")));
         Assert.Equal(250, keys.RootElement.GetProperty("Coins").GetInt32());
         Assert.Equal("it's me", keys.RootElement.GetProperty("PlayerName").GetString());
+        // Readable beside the database, not "it\u0027s me".
+        Assert.Contains("\"PlayerName\": \"it's me\"", File.ReadAllText(dir.File("keys.json")));
         Assert.True(File.Exists(Path.Combine(dir.File("data"), "saved-keys.db")));
     }
 
@@ -67,8 +69,9 @@ public class GameSessionTests
         int code = RunHeadless(dir, """{"at": 0.2, "button": "Quit"}""" + "\n" + """{"at": 5, "tap": [1, 1]}""", "--seconds", "10");
         Assert.Equal(3, code);
         Assert.True(File.Exists(dir.File("keys.json")));
-        // Why the run stopped is in its log too, not only on the console.
-        Assert.Contains("error: At 0.2 s no shown, clickable button calls 'Quit'", File.ReadAllLines(Path.Combine(dir.File("data"), "ringside.log")));
+        // Why the run stopped is in its log too, not only on the console, with what could have been pressed.
+        Assert.Contains("error: At 0.2 s no shown, clickable button calls 'Quit'; shown: Buy, Play",
+            File.ReadAllLines(Path.Combine(dir.File("data"), "ringside.log")));
     }
 
     [Fact]

@@ -74,6 +74,16 @@ public class RunOptionsTests
         Assert.False(string.IsNullOrWhiteSpace(ex.Message));
     }
 
+    // "needs a size such as 1280x720" alone reads as nonsense to someone who gave a size: the limits are named.
+    [Theory]
+    [InlineData("20000x100")]
+    [InlineData("10x10")]
+    public void A_window_size_out_of_range_is_refused_with_the_limits(string size)
+    {
+        var ex = Assert.Throws<UsageException>(() => RunOptions.Parse(new[] { "--window", size }));
+        Assert.Equal("--window needs a size such as 1280x720, each side 64 to 16384 pixels", ex.Message);
+    }
+
     [Theory]
     [InlineData("--screenshot", "--headless")]
     [InlineData("--data-dir", "--input", "s.jsonl")]

@@ -54,8 +54,13 @@ public class JoystickCircle : Component, ITriggerHandler
             return;
         }
         DebugLog.Log("headshake");
-        FightKit.Anim(fallguy)?.Play("Headshake");
-        RemoveBlur();
+        // Once the count has beaten the player he is passing out: a late success no longer shakes his head upright out
+        // of the fall or clears his view before the eyes close.
+        if (InTutorial || !EnemyScript.enemywin)
+        {
+            FightKit.Anim(fallguy)?.Play("Headshake");
+            RemoveBlur();
+        }
         CallLater("resetpos", 3f);
     }
 

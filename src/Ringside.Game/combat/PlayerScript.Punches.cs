@@ -208,9 +208,28 @@ public partial class PlayerScript
 
     public void attackingreset() => playerattacking = false;
 
-    public void defencestatus() => defence = false;
+    public void defencestatus()
+    {
+        defence = false;
+        DropGuardPose();
+    }
 
-    public void blockstatus() => block = false;
+    public void blockstatus()
+    {
+        block = false;
+        DropGuardPose();
+    }
+
+    // A second press within 3 s starts the pose again but not the guard, which ends at the first press's clear:
+    // the boxer must not go on covering up while the opponent's punches land. A guard still up keeps its pose.
+    private void DropGuardPose()
+    {
+        var own = Own;
+        if (block || defence || own == null || !own.IsPlaying)
+            return;
+        if (own.CurrentState == "block" || own.CurrentState == "defend")
+            own.Play(Content.BoxerAnimations.GuardState(own.CurrentState));
+    }
 
     public void powershotstatus()
     {

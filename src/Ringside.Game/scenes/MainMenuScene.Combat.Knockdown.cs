@@ -122,16 +122,18 @@ public static partial class MainMenuScene
     {
         var view = new GameObject(name, parent);
         KnockdownSet(view);
+        // Toward the ring's far left: the ring's own referee stands by at its right side, out of this picture.
         var referee = Sets.Referee(view, "GetUpReferee");
-        referee.Transform.LocalPosition = new Vector3(0.2f, -0.7f, -2.4f);
-        referee.Transform.LookAt(new Vector3(0, -0.7f, 0.5f));
+        referee.Transform.LocalPosition = new Vector3(-0.7f, -0.7f, -2.4f);
+        referee.Transform.LookAt(new Vector3(0.3f, -0.7f, -0.4f));
         var cam = new GameObject("GetUpCamera", view);
         cam.Transform.Position = new Vector3(0.3f, 0.95f, -0.4f);
-        cam.Transform.LookAt(new Vector3(0.2f, 0.8f, -2.4f));
+        cam.Transform.LookAt(new Vector3(-0.7f, 0.8f, -2.4f));
         var camera = cam.AddComponent<Camera>();
         camera.Depth = 10;
         var canvas = UiKit.Canvas(name + "Canvas", 20, view);
-        UiKit.Label("GetUpText", canvas, "BACK ON YOUR FEET!", UiKit.Center, new Vector2(0, 200), new Vector2(900, 90), 58,
+        // Below the fight's clock and PAUSE, which stay up over this view, and above the referee's head.
+        UiKit.Label("GetUpText", canvas, "BACK ON YOUR FEET!", UiKit.Center, new Vector2(0, 120), new Vector2(900, 90), 58,
             color: UiKit.AccentColor).Bold = true;
         view.SetActive(false);
         return view;

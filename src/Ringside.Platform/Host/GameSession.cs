@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Ringside.Platform;
@@ -133,7 +134,10 @@ public sealed class GameSession : IDisposable
     {
         if (Options.DumpKeys == null)
             return true;
-        var json = JsonSerializer.Serialize(Runtime.Store.Snapshot(), new JsonSerializerOptions { WriteIndented = true });
+        // Written for people to read beside the database: a name such as "Zoë O'Brien" stays as it is typed,
+        // not as \u escapes (the relaxed encoder escapes only what JSON itself needs).
+        var json = JsonSerializer.Serialize(Runtime.Store.Snapshot(),
+            new JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         try
         {
             File.WriteAllText(Options.DumpKeys, json);
@@ -142,7 +146,7 @@ public sealed class GameSession : IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // The keys themselves are in the database already; only the copy failed.
-            Console.Error.WriteLine($"ringside: --dump-keys could not write {Options.DumpKeys}: {ex.Message}");
+            Console.Error.WriteLine($"ringside: --dump-keys could not write {Options.DumpKeys}: {FileFault.Why(Options.DumpKeys, ex)}");
             return false;
         }
     }

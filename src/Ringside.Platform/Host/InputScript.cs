@@ -30,7 +30,7 @@ public static class InputScript
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new UsageException($"Input script {path} cannot be read: {ex.Message}");
+            throw new UsageException($"Input script {path} cannot be read: {FileFault.Why(path, ex)}");
         }
         return Parse(lines);
     }
@@ -217,7 +217,10 @@ public sealed class ScriptPlayer
                     }
                     else
                     {
-                        Failure = $"At {e.At.ToString(CultureInfo.InvariantCulture)} s no shown, clickable button calls '{e.Text}'";
+                        // Naming what could be pressed saves a round of screenshots to find the screen the script is on.
+                        var shown = rt.Ui.ClickableButtonMethods();
+                        Failure = $"At {e.At.ToString(CultureInfo.InvariantCulture)} s no shown, clickable button calls '{e.Text}'"
+                                  + (shown.Count == 0 ? "; none is shown" : $"; shown: {string.Join(", ", shown)}");
                         return;
                     }
                     break;

@@ -103,8 +103,9 @@ public sealed class RunOptions
                 case "--dump-keys": o.DumpKeys = Next(); break;
                 case "--window":
                     var parts = Next().Split('x', 'X');
-                    if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 64 || h < 64 || w > 16384 || h > 16384)
-                        throw new UsageException("--window needs a size such as 1280x720");
+                    if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h)
+                        || w < MinWindowSide || h < MinWindowSide || w > MaxWindowSide || h > MaxWindowSide)
+                        throw new UsageException($"--window needs a size such as 1280x720, each side {MinWindowSide} to {MaxWindowSide} pixels");
                     o.WindowWidth = w;
                     o.WindowHeight = h;
                     break;
@@ -134,6 +135,9 @@ public sealed class RunOptions
         }
         return o;
     }
+
+    private const int MinWindowSide = 64;
+    private const int MaxWindowSide = 16384;
 
     private static int PositiveInt(string name, string value)
     {

@@ -225,6 +225,26 @@ public sealed class UiSystem
         return false;
     }
 
+    /// <summary>
+    /// The methods of every button a click would reach now, in sorted order: what a script's button event could
+    /// have pressed, for the message of one that found nothing.
+    /// </summary>
+    public SortedSet<string> ClickableButtonMethods()
+    {
+        Collect();
+        var methods = new SortedSet<string>(StringComparer.Ordinal);
+        for (int i = drawList.Count - 1; i >= 0; i--)
+        {
+            var b = drawList[i].GameObject.GetComponent<UiButton>();
+            if (b == null || !b.Enabled || !b.Interactable)
+                continue;
+            foreach (var (_, method) in b.Bindings)
+                if (FindButton(method, out var found, out _) && found == b)
+                    methods.Add(method);
+        }
+        return methods;
+    }
+
     private static bool IsAncestor(GameObject ancestor, GameObject obj)
     {
         for (var t = obj.Transform.Parent; t != null; t = t.Parent)

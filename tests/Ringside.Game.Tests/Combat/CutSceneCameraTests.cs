@@ -48,6 +48,32 @@ public class CutSceneCameraTests
         }
     }
 
+    // The get-up view has a referee of its own; the ring's referee, standing by at the ring's side, showed an arm at its edge.
+    [Theory]
+    [MemberData(nameof(LayoutWindows.Shapes), MemberType = typeof(LayoutWindows))]
+    public void The_get_up_view_shows_its_own_referee_and_nothing_of_the_ring_referee(int width, int height)
+    {
+        using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1), width: width, height: height);
+        game.Load();
+        game.Frame();
+        game.Director.RefreeCutScene2.SetActive(true);
+        game.Frame();
+        var camera = game.Object("GetUpCamera").GetComponent<Camera>()!;
+        bool InPicture(Vector3 world, float margin)
+        {
+            var p = camera.WorldToScreenPoint(world);
+            return p.Z > 0 && p.X > -margin && p.X < width + margin && p.Y > -margin && p.Y < height + margin;
+        }
+
+        Assert.True(InPicture(game.Object("GetUpReferee").GetComponent<BoxerRig>()!.Head.Position, -40));
+        var parts = new List<Transform> { game.Director.Refree.Transform };
+        for (int i = 0; i < parts.Count; i++)
+            parts.AddRange(parts[i].Children);
+        // A joint this far outside the picture keeps its limb out of it too.
+        foreach (var part in parts)
+            Assert.False(InPicture(part.Position, 80), $"the ring referee's {part.GameObject.Name} is in the get-up view");
+    }
+
     /// <summary>The downed boxer lands beside the referee, not in him: no point of him lies inside a part of the referee.</summary>
     [Theory]
     [InlineData("Straightrightpunch", "rightknockout")]

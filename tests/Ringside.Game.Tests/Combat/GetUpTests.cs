@@ -98,6 +98,26 @@ public class GetUpTests
         Assert.False(f.Director.refreecameraheadshake.GetComponent<RefreeCameraGameplayScript>()!.IsCallPending("refreecutscene"));
     }
 
+    // A player still steering when the count beats him used to shake the fainting fall away and clear his view.
+    [Fact]
+    public void Once_the_count_has_beaten_the_player_the_eyes_no_longer_shake_off_his_fall()
+    {
+        using var f = PlayerDown();
+        f.Game.AdvanceSeconds(21.2);
+        var camera = FightKit.Anim(f.Director.refreecameraheadshake)!;
+        Assert.True(EnemyScript.enemywin);
+        Assert.Equal("Death", camera.CurrentState);
+        float blur = Blur(f);
+
+        Enter(f, "eye1");
+        Enter(f, "eye2");
+        f.Game.Frame();
+
+        Assert.True(f.Game.Logged("headshake"));
+        Assert.Equal("Death", camera.CurrentState);
+        Assert.Equal(blur, Blur(f));
+    }
+
     [Fact]
     public void Dragging_the_joystick_steers_the_eyeball_into_a_target()
     {

@@ -211,6 +211,36 @@ public class PunchTests
         Assert.False(PlayerScript.block);
     }
 
+    /// <summary>
+    /// A second guard press 2 s after the first: the boxer covers up exactly while a guard stops punches, so the pose of
+    /// a repeated press ends with the first press's guard, and a different guard pressed second keeps its pose to its end.
+    /// </summary>
+    [Theory]
+    [InlineData("blockpunch", "blockpunch", "block", false)]
+    [InlineData("defend", "defend", "defend", false)]
+    [InlineData("blockpunch", "defend", "defend", true)]
+    [InlineData("defend", "blockpunch", "block", true)]
+    public void The_guard_pose_lasts_as_long_as_the_guard(string first, string second, string secondPose, bool guardedAfterFirstClear)
+    {
+        using var f = new FightFixture();
+        f.FullBars();
+        f.Game.Click(first);
+        f.Game.AdvanceSeconds(2);
+        f.Game.Click(second);
+        f.Game.AdvanceSeconds(0.5);
+        Assert.True(PlayerScript.block || PlayerScript.defence);
+        Assert.Equal(secondPose, f.PlayerAnim.CurrentState);
+
+        // Past the first press's clear (3 s) and well before the second pose's own end (5 s).
+        foreach (var step in new[] { 0.7, 1.3 })
+        {
+            f.Game.AdvanceSeconds(step);
+            bool guarded = PlayerScript.block || PlayerScript.defence;
+            Assert.Equal(guardedAfterFirstClear, guarded);
+            Assert.Equal(guarded, f.PlayerAnim.CurrentState is "block" or "defend");
+        }
+    }
+
     [Fact]
     public void Button_rage_shot_spends_the_rage_and_holds_off_taps_for_eight_seconds()
     {
