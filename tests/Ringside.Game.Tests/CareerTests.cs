@@ -144,6 +144,51 @@ public class CareerTests
     }
 
     /// <summary>
+    /// The career screen after a result has no ring behind its cards; the referee, who stands with the fight
+    /// set, must not be left there on his own. He is back for the next walk-in and on the menu's ring.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void After_a_result_the_career_screen_shows_no_lone_referee_and_the_next_ring_has_him_again(bool playerWon, bool thenMenu)
+    {
+        using var game = OnCareerScreen(5);
+        var d = game.Director;
+        Card(game, 0).OnSelectChampionship();
+        game.AdvanceSeconds(2.1);
+        game.Click(nameof(GameManagerScript.careerfight));
+        game.AdvanceSeconds(2.5);
+        Assert.True(d.Refree.ActiveInHierarchy, "no referee at the walk-in");
+
+        if (playerWon)
+            d.PlayerwinScene();
+        else
+            d.EnemywinScene();
+        Assert.True(game.RunUntil(() => d.continuebutton.ActiveSelf, 4), "continue never came");
+        game.Click(nameof(GameManagerScript.continuegame));
+        game.AdvanceSeconds(1);
+        game.AssertShown("champs_UI");
+        Assert.False(d.Match.ActiveInHierarchy);
+        Assert.False(d.Refree.ActiveInHierarchy, "the referee stands alone behind the career cards");
+
+        if (thenMenu)
+        {
+            game.Click(nameof(GameManagerScript.backbutton));
+            game.AdvanceSeconds(2.5);
+            game.AssertShown("MainMenuUI");
+        }
+        else
+        {
+            Card(game, 0).OnSelectChampionship();
+            game.AdvanceSeconds(2.1);
+            game.Click(nameof(GameManagerScript.careerfight));
+            game.AdvanceSeconds(2.5);
+        }
+        Assert.True(d.Match.ActiveInHierarchy && d.Refree.ActiveInHierarchy, "the ring came back without its referee");
+    }
+
+    /// <summary>
     /// Career screen, first card, fight button, then the knock-out punch at the first bell; the opponent's
     /// get-up is a coin toss, so the seed that keeps him down is searched for.
     /// </summary>

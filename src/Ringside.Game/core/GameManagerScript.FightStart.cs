@@ -53,6 +53,7 @@ public partial class GameManagerScript
         // The win and loss scenes hide the ring and nothing before the first round break shows it again,
         // so the next match would be fought without one.
         Match?.SetActive(true);
+        Refree?.SetActive(true);
         DestroyEyesOverlay();
         Entrance?.SetActive(true);
         OpponentSelection_UI?.SetActive(false);

@@ -208,6 +208,10 @@ public partial class GameManagerScript
         // The match's boxers go with its ring. An opponent who stays down after a knock-out is still lying in
         // it, with the winner beside him, and the menu's attract fight would share the ring with them.
         playerdisable();
+        // The referee stands with the fight set rather than the ring (he counts over a downed opponent while the
+        // ring is hidden), so he leaves with the ring here; otherwise the career screen that follows a result
+        // shows him standing alone in the dark.
+        Refree.SetActive(false);
         winnerscene.SetActive(true);
         AimWinningCamera(cameraTarget);
         winnerplayer.GetComponentInChildren<Animator>(includeHidden: true)?.Play(playerState);

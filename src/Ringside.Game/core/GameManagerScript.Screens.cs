@@ -34,6 +34,7 @@ public partial class GameManagerScript
         GameplayLights.SetActive(true);
         // The attract fight stands in the match ring, which a win or loss scene leaves hidden.
         Match.SetActive(true);
+        Refree.SetActive(true);
         MainMenuplayer.SetActive(true);
         MainMenuEnemy.SetActive(true);
     }

@@ -232,7 +232,7 @@ public static partial class MainMenuScene
         var root = UiKit.Stretched(name, ctx.Canvas);
         UiKit.Image(name + "Panel", root, UiKit.Center, Vector2.Zero, new Vector2(660, 460), UiKit.PanelColor, ImageShape.Rounded);
         UiKit.Label(name + "Title", root, title, UiKit.Center, new Vector2(0, 180), new Vector2(600, 70), 48, color: UiKit.AccentColor).Bold = true;
-        UiKit.Button(name + "Back", root, "Back", UiKit.Center, new Vector2(0, -180), new Vector2(240, 70), d, nameof(GameManagerScript.backbutton));
+        UiKit.Button(name + "Back", root, "BACK", UiKit.Center, new Vector2(0, -180), new Vector2(240, 70), d, nameof(GameManagerScript.backbutton));
         return root;
     }
 

@@ -112,7 +112,7 @@ public static partial class MainMenuScene
             color: UiKit.AccentColor);
         menu.comebacktomorrow.SetActive(false);
 
-        UiKit.Button("GymBack", root, "Back", UiKit.BottomLeft, new Vector2(20, 20), new Vector2(150, 70), d, nameof(GameManagerScript.backbutton), UiKit.PanelColor, 26);
+        UiKit.Button("GymBack", root, "BACK", UiKit.BottomLeft, new Vector2(20, 20), new Vector2(150, 70), d, nameof(GameManagerScript.backbutton), UiKit.PanelColor, 26);
         return root;
     }
 

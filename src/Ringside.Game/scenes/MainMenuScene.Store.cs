@@ -16,7 +16,7 @@ public static partial class MainMenuScene
             new Vector2(0, -110), new Vector2(560, 90), 28);
         UiKit.Button("StoreDressButton", panel, "DRESS YOUR BOXER", UiKit.Center, new Vector2(0, -30), new Vector2(420, 84), d,
             nameof(GameManagerScript.characterCustomisation), fontSize: 32);
-        UiKit.Button("StoreBack", panel, "Back", UiKit.Bottom, new Vector2(0, 24), new Vector2(240, 70), d, nameof(GameManagerScript.backbutton), UiKit.PanelColor);
+        UiKit.Button("StoreBack", panel, "BACK", UiKit.Bottom, new Vector2(0, 24), new Vector2(240, 70), d, nameof(GameManagerScript.backbutton), UiKit.PanelColor);
         d.StoreUI.SetActive(false);
     }
 
@@ -41,7 +41,7 @@ public static partial class MainMenuScene
         d.characterSelectionmodel.SetActive(false);
 
         d.characterSelectionUI = UiKit.Stretched("characterSelectionUI", ctx.Canvas);
-        UiKit.Button("CustomiseBack", d.characterSelectionUI, "Back", UiKit.TopLeft, new Vector2(20, -20), new Vector2(150, 64), d, nameof(GameManagerScript.backbutton), UiKit.PanelColor, 24);
+        UiKit.Button("CustomiseBack", d.characterSelectionUI, "BACK", UiKit.TopLeft, new Vector2(20, -20), new Vector2(150, 64), d, nameof(GameManagerScript.backbutton), UiKit.PanelColor, 24);
         UiKit.Button("ChooseOpponentButton", d.characterSelectionUI, "CHOOSE OPPONENT", UiKit.TopRight, new Vector2(-20, -96), new Vector2(320, 76), d, nameof(GameManagerScript.OpponentSelection), fontSize: 28);
         CoinBox(d.characterSelectionUI, "StoreCoins");
         d.characterSelectionUI.SetActive(false);
