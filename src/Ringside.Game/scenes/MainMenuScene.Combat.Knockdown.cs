@@ -33,6 +33,8 @@ public static partial class MainMenuScene
 
         d.RefreeCutScene2 = GetUpView(ctx, "RefreeCutScene2", ctx.World);
         d.GameplayEyes_UI = EyesOverlay(ctx);
+        // Each knock-down takes the exercise from a pool, so going down builds no overlay during the fight.
+        GameObject.Prewarm(d.GameplayEyes_UI, 1);
         // Kept for the scene's own bookkeeping; nothing reads them.
         d.circlescript = d.GameplayEyes_UI.FindChild("Joystick")!;
         d.eyes.Add(d.GameplayEyes_UI.FindChild("eye1")!);
@@ -130,7 +132,8 @@ public static partial class MainMenuScene
         var camera = cam.AddComponent<Camera>();
         camera.Depth = 10;
         var canvas = UiKit.Canvas(name + "Canvas", 20, view);
-        UiKit.Label("GetUpText", canvas, "BACK ON YOUR FEET!", UiKit.Center, new Vector2(0, 200), new Vector2(900, 90), 58,
+        // Below the fight's clock and PAUSE, which stay up over this view, and above the referee's head.
+        UiKit.Label("GetUpText", canvas, "BACK ON YOUR FEET!", UiKit.Center, new Vector2(0, 120), new Vector2(900, 90), 58,
             color: UiKit.AccentColor).Bold = true;
         view.SetActive(false);
         return view;

@@ -32,6 +32,20 @@ public class FightHudLayoutTests
         }
     }
 
+    // The get-up view's caption is shown under the fight's HUD, which stays up; it covered the PAUSE button.
+    [Theory]
+    [MemberData(nameof(LayoutWindows.Shapes), MemberType = typeof(LayoutWindows))]
+    [InlineData(1024, 768)]
+    public void Back_on_your_feet_keeps_clear_of_the_clock_and_the_pause_button(int width, int height)
+    {
+        using var game = FightHud(width, height);
+        game.Director.RefreeCutScene2.SetActive(true);
+        game.Frame();
+        var caption = Rect(game, "GetUpText");
+        foreach (var name in new[] { "roundTimer", "PauseButton" })
+            AssertApart(caption, "BACK ON YOUR FEET!", Rect(game, name), name);
+    }
+
     private static GameFixture FightHud(int width, int height)
     {
         var game = new GameFixture(width: width, height: height, presetKeys: s => s.SetInt("FirstTimeUser", 1));
