@@ -32,4 +32,16 @@ public class ScreenTextTests
         Assert.Equal(Text(intro + "Title"), Text(card + "Caption"));
         Assert.Equal(Text(panel + "Title"), Text(card + "Caption"));
     }
+
+    // The rating's buttons are numbered discs: the question asks for the numbers they show, not for stars.
+    [Fact]
+    public void The_rating_question_names_the_numbers_its_buttons_show()
+    {
+        using var game = new GameFixture().Load();
+        var numbers = game.Object("RateUI").GetComponentsInChildren<UiButton>(includeHidden: true)
+            .Where(b => b.Calls(nameof(StarScript.reviewstars)))
+            .Select(b => b.GameObject.GetComponentInChildren<UiLabel>(includeHidden: true)!.Text).ToList();
+        Assert.Equal(new[] { "1", "2", "3", "4", "5" }, numbers);
+        Assert.Equal($"Tap {numbers[0]} to {numbers[^1]} to rate the game", game.Component<UiLabel>("RateQuestion").Text);
+    }
 }

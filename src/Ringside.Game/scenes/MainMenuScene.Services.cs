@@ -52,7 +52,8 @@ public static partial class MainMenuScene
         var box = UiKit.Element("RateBox", panel, UiKit.Center, Vector2.Zero, new Vector2(620, 340));
         UiKit.AddImage(box, UiKit.PanelColor with { A = 0.97f }, ImageShape.Rounded, takesPointer: true).CornerRadius = 20;
         UiKit.Label("RateTitle", box, "ENJOYING THE FIGHT?", UiKit.Top, new Vector2(0, -28), new Vector2(580, 50), 34).Bold = true;
-        UiKit.Label("RateQuestion", box, "Tap a star to rate the game", UiKit.Top, new Vector2(0, -80), new Vector2(580, 40), 22);
+        // The rating buttons are drawn as numbered discs, so the question names their numbers.
+        UiKit.Label("RateQuestion", box, "Tap 1 to 5 to rate the game", UiKit.Top, new Vector2(0, -80), new Vector2(580, 40), 22);
         // A way out before any star is tapped: the same as thanking.
         UiKit.Button("RateClose", box, "X", UiKit.TopRight, new Vector2(-14, -14), new Vector2(48, 48), d, nameof(GameManagerScript.thankyou),
             new Color(0.35f, 0.35f, 0.4f), 24);
