@@ -72,6 +72,7 @@ internal sealed unsafe class GameWindow : IDisposable
         input.Poll(runtime.Input, runtime.Screen.Height, !IgnoreMouse && (script == null || script.Finished));
         script?.Feed(runtime, runtime.Clock.RealTime + dt);
         runtime.Step(dt);
+        (runtime.App.UrlOpener as BrowserUrlOpener)?.ReportFailures();
         // Sending the task to the back, on the phone, minimises the window here.
         if (runtime.Services.Get<AdServices>() is { Android.MinimizeRequested: true } ads)
         {

@@ -50,6 +50,29 @@ public sealed class BrowserUrlOpenerTests
         Assert.DoesNotContain(rt.Log.Lines, l => l.Text.StartsWith("Opened ", StringComparison.Ordinal));
     }
 
+    // xdg-open starts, so "Opened" is logged, then gives up (no browser set up): that is said too, once per address.
+    [Fact]
+    public void An_opener_that_ran_and_failed_is_reported_on_the_frame_loop_once_per_address()
+    {
+        using var rt = new Runtime();
+        rt.MakeCurrent();
+        var opener = new BrowserUrlOpener(_ => { });
+        opener.Open(new Uri("https://example.com/a"));
+        var waiting = new Thread(() =>
+        {
+            opener.Exited("https://example.com/a", "xdg-open", 3);
+            opener.Exited("https://example.com/a", "xdg-open", 3);
+            opener.Exited("https://example.com/b", "xdg-open", 0);
+        });
+        waiting.Start();
+        waiting.Join();
+        Assert.DoesNotContain(rt.Log.Lines, l => l.Level == LogLevel.Warning);
+
+        opener.ReportFailures();
+        var warning = Assert.Single(rt.Log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Equal("xdg-open could not open https://example.com/a (exit code 3)", warning.Text);
+    }
+
     [Theory]
     [InlineData(false, "true", true)]
     [InlineData(false, "false", false)]
@@ -67,10 +90,12 @@ public sealed class BrowserUrlOpenerTests
 
     // The test helper keeps the game from opening anything unless asked; with a stand-in xdg-open on PATH the
     // More Games page's first game reaches it with its store page.
+    // An xdg-open that gives up (exit code 3: no browser set up) is said in the log as well.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_game_clicked_on_the_more_games_page_opens_its_store_page_through_xdg_open(bool browser)
+    [InlineData(true, 0)]
+    [InlineData(false, 0)]
+    [InlineData(true, 3)]
+    public void A_game_clicked_on_the_more_games_page_opens_its_store_page_through_xdg_open(bool browser, int exitCode)
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -82,7 +107,7 @@ public sealed class BrowserUrlOpenerTests
             Directory.CreateDirectory(bin);
             var opened = Path.Combine(dir, "opened.txt");
             var fake = Path.Combine(bin, "xdg-open");
-            File.WriteAllText(fake, $"#!/bin/sh\nprintf '%s|%s\\n' \"$#\" \"$1\" >> '{opened}'\n");
+            File.WriteAllText(fake, $"#!/bin/sh\nprintf '%s|%s\\n' \"$#\" \"$1\" >> '{opened}'\nexit {exitCode}\n");
             File.SetUnixFileMode(fake, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             var script = Path.Combine(dir, "click.jsonl");
             File.WriteAllText(script, """
@@ -99,6 +124,10 @@ public sealed class BrowserUrlOpenerTests
             {
                 Assert.Contains($"Opened {page} in the browser", err);
                 Assert.Equal(new[] { "1|" + page }, File.ReadAllLines(opened));
+                if (exitCode == 0)
+                    Assert.DoesNotContain("could not open", err);
+                else
+                    Assert.Contains($"warning: xdg-open could not open {page} (exit code {exitCode})", err);
             }
             else
             {

@@ -183,6 +183,7 @@ public sealed class CommandLineTests
     [InlineData("--screenshot", "shot.png", "warning: --screenshot is ignored with --headless")]
     [InlineData("--bench", null, "warning: --bench is ignored with --headless")]
     [InlineData("--bench-scene", "MainMenu", "warning: --bench-scene is ignored with --headless")]
+    [InlineData("--fullscreen", null, "warning: --fullscreen is ignored with --headless")]
     [InlineData("--now", "9999-12-31T23:59:59Z", null)]
     public void Headless_runs_say_what_they_ignore_and_run_to_the_calendars_end(string option, string? value, string? warning)
     {

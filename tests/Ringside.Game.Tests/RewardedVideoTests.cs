@@ -39,6 +39,36 @@ public class RewardedVideoTests
     }
 
     [Fact]
+    public void Once_the_win_is_doubled_its_x2_COINS_button_is_gone_until_the_next_win()
+    {
+        using var game = ResultsGame.OnMainMenu(keys: k =>
+        {
+            k.SetInt("TotalCoins", 0);
+            k.SetInt("doubledhamaka", 1);
+        });
+        GameManagerScript.gameplaytype = GameManagerScript.Gameplaytype.Quickplay;
+        var d = game.Director();
+        d.PlayerwinScene();
+        game.AdvanceSeconds(3.5);
+        Assert.Equal("x2 COINS", d.doublePoint.GetComponentInChildren<UiLabel>()!.Text);
+
+        game.Click(nameof(GameManagerScript.doublecash));
+        game.WatchToTheEnd();
+        Assert.Equal(600, game.Keys.GetInt("TotalCoins"));
+        Assert.False(game.Runtime.Ui.FindButton(nameof(GameManagerScript.doublecash), out _, out _),
+            "the spent x2 COINS button is still up");
+
+        // The next match's win opens the offer again.
+        game.AdvanceSeconds(4);
+        game.Keys.SetInt("doubledhamaka", 1);
+        d.PlayerwinScene();
+        game.AdvanceSeconds(3.5);
+        game.Click(nameof(GameManagerScript.doublecash));
+        game.WatchToTheEnd();
+        Assert.Equal(1200, game.Keys.GetInt("TotalCoins"));
+    }
+
+    [Fact]
     public void Watch_video_pays_100_for_every_video_watched_to_the_end()
     {
         using var game = ResultsGame.OnMainMenu(keys: k => k.SetInt("TotalCoins", 50));

@@ -19,4 +19,17 @@ public class ScreenTextTests
             Assert.True(caption == "BACK", $"'{b.GameObject.Name}' reads '{caption}'");
         }
     }
+
+    // A gym card, the intro it opens and the workout's own panel name one workout alike.
+    [Theory]
+    [InlineData("WeightsCard", "weightliftdisplay", "weightliftui")]
+    [InlineData("PunchBagCard", "punchbagdisplay", "punchbagui")]
+    [InlineData("SandbagCard", "sandbagdisplay", "sandbagui")]
+    public void Each_gym_card_names_its_workout_as_the_intro_and_panel_do(string card, string intro, string panel)
+    {
+        using var game = new GameFixture().Load();
+        string Text(string label) => game.Component<UiLabel>(label).Text;
+        Assert.Equal(Text(intro + "Title"), Text(card + "Caption"));
+        Assert.Equal(Text(panel + "Title"), Text(card + "Caption"));
+    }
 }

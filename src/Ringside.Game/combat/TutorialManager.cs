@@ -43,7 +43,7 @@ public class TutorialManager : Component
         enemytut?.SetActive(false);
         refree?.SetActive(false);
         playercamera?.SetActive(false);
-        if (eyesUI != null) GameObject.Spawn(eyesUI);
+        if (eyesUI != null) GameObject.SpawnPooled(eyesUI);
         DebugLog.Log("from here");
     }
 

@@ -13,7 +13,7 @@ public partial class GameManagerScript
     public void refreecutscene()
     {
         DebugLog.Log("from here");
-        if (GameplayEyes_UI != null) GameObject.Spawn(GameplayEyes_UI);
+        if (GameplayEyes_UI != null) GameObject.SpawnPooled(GameplayEyes_UI);
         eyerange?.SetActive(true);
         RefreeCutscene?.SetActive(true);
         timercount = 0;

@@ -187,6 +187,8 @@ public partial class GameManagerScript
         {
             AddCoins(WinCoins);
             SavedKeys.SetInt("doubledhamaka", 0);
+            // Its promise is spent: left up, "x2 COINS" would play another video for nothing.
+            doublePoint.SetActive(false);
         }
         CallLater(nameof(doublecashdisable), 3f);
     }

@@ -33,6 +33,8 @@ public static partial class MainMenuScene
 
         d.RefreeCutScene2 = GetUpView(ctx, "RefreeCutScene2", ctx.World);
         d.GameplayEyes_UI = EyesOverlay(ctx);
+        // Each knock-down takes the exercise from a pool, so going down builds no overlay during the fight.
+        GameObject.Prewarm(d.GameplayEyes_UI, 1);
         // Kept for the scene's own bookkeeping; nothing reads them.
         d.circlescript = d.GameplayEyes_UI.FindChild("Joystick")!;
         d.eyes.Add(d.GameplayEyes_UI.FindChild("eye1")!);

@@ -76,7 +76,7 @@ public static partial class MainMenuScene
 
         (string Name, string Caption, string Method, string Icon)[] cards =
         {
-            ("WeightsCard", "WEIGHTS", nameof(GameManagerScript.GymWeighlifting), "dumbbell"),
+            ("WeightsCard", "WEIGHT LIFTING", nameof(GameManagerScript.GymWeighlifting), "dumbbell"),
             ("PunchBagCard", "PUNCH BAG", nameof(GameManagerScript.punchbaghit), "punchbag"),
             ("SandbagCard", "SANDBAG", nameof(GameManagerScript.sandbaghit), "sandbag"),
         };
@@ -95,7 +95,11 @@ public static partial class MainMenuScene
             var symbolImage = symbols[i].GetComponent<UiImage>()!;
             symbolImage.Texture = GymIcon(icon);
             symbolImage.RaycastTarget = true;
-            UiKit.Label(name + "Caption", button.GameObject, caption, UiKit.Bottom, new Vector2(0, 14), new Vector2(190, 44), 28).Bold = true;
+            // The card carries the name its workout's intro and panel show; a long one is drawn smaller to fit.
+            var captionLabel = UiKit.Label(name + "Caption", button.GameObject, caption, UiKit.Bottom, new Vector2(0, 14), new Vector2(190, 44), 28);
+            captionLabel.Bold = true;
+            captionLabel.Wrap = false;
+            captionLabel.ShrinkToFit = true;
         }
         menu.weightlifting = buttons[0];
         menu.punchbag = buttons[1];

@@ -5,7 +5,8 @@ namespace Ringside.Platform;
 /// <summary>
 /// Copies of effect templates kept for reuse, so that a hit during play makes no new objects. Destroying a pooled
 /// copy hides it and puts it back; taking it out again restores the template's placement, shown flags and
-/// switches, and runs every component's second stage (OnBegin) again, so an effect starts over as a fresh copy.
+/// switches, a UI element's place and a body's speed, and runs every component's second stage (OnBegin) again, so
+/// an effect starts over as a fresh copy.
 /// A scene load forgets every pool, and the copies go with the scene.
 /// </summary>
 internal sealed class SpawnPool
@@ -152,6 +153,14 @@ internal sealed class SpawnPool
             comps[i].Enabled = source[i].Enabled;
             // Started again when shown: its second stage runs once more before its next frame.
             comps[i].Begun = false;
+            // What play moves besides the transform: an element's place on its canvas and a body's speed.
+            if (comps[i] is UiRect rect && source[i] is UiRect fromRect)
+                rect.AnchoredPosition = fromRect.AnchoredPosition;
+            else if (comps[i] is Rigidbody body && source[i] is Rigidbody fromBody)
+            {
+                body.Velocity = fromBody.Velocity;
+                body.PendingForce = Vector3.Zero;
+            }
         }
     }
 }

@@ -159,6 +159,8 @@ public sealed class GameSession : IDisposable
             Console.Error.WriteLine("warning: --screenshot is ignored with --headless: there is no window to capture");
         if (Options.Bench)
             Console.Error.WriteLine("warning: --bench is ignored with --headless: it measures the window");
+        if (Options.Fullscreen)
+            Console.Error.WriteLine("warning: --fullscreen is ignored with --headless: there is no window to fill the screen");
         if (Options.BenchScene != null)
             Console.Error.WriteLine("warning: --bench-scene is ignored with --headless: it picks the window's first scene");
         Start(FirstScene);

@@ -136,6 +136,39 @@ public class GetUpTests
         Assert.InRange(Eye(f, "eyeball").GetComponent<UiRect>()!.ScreenRect.Center.X, 0, 1280);
     }
 
+    [Fact]
+    public void A_second_knock_down_brings_the_exercise_up_as_the_first_did_without_building_it_again()
+    {
+        using var f = PlayerDown();
+        f.Game.Runtime.Log.Keep = false;
+        f.Game.Audio.Record = false;
+        Vector2 Centre(string name) => Eye(f, name).GetComponent<UiRect>()!.ScreenRect.Center;
+        var ballAt = Centre("eyeball");
+        var knobAt = Centre("Knob");
+
+        // The first attempt moves the stick and the eyeball; the player gets up with both still off centre.
+        var pad = Eye(f, "Joystick").GetComponent<UiRect>()!.ScreenRect;
+        f.Input.PressPointer(pad.Center);
+        f.Game.Frame();
+        f.Input.PressPointer(pad.Center + new Vector2(pad.Width * 0.4f, 0));
+        f.Game.AdvanceSeconds(0.4);
+        Assert.NotEqual(ballAt, Centre("eyeball"));
+        Assert.NotEqual(knobAt, Centre("Knob"));
+        FightKit.DestroyTagged("eyesUI");
+        f.Input.ReleasePointer(pad.Center);
+        f.Game.Frames(2);
+        Assert.Null(GameObject.FindWithTag("eyesUI"));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Director.refreecutscene();
+        f.Game.Frames(2);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated < 2048, $"going down again allocated {allocated} B");
+        Assert.Equal((ballAt, knobAt), (Centre("eyeball"), Centre("Knob")));
+        Assert.Equal(Vector3.Zero, Eye(f, "eyeball").GetComponent<Rigidbody>()!.Velocity);
+    }
+
     [Theory]
     [MemberData(nameof(LayoutWindows.Shapes), MemberType = typeof(LayoutWindows))]
     public void The_exercise_fits_the_window_with_the_eyes_apart(int width, int height)
