@@ -69,6 +69,10 @@ public static partial class MainMenuScene
     {
         var ring = Sets.Ring(parent, parent.Name + "Ring");
         ring.Transform.LocalPosition = new Vector3(0, -0.7f, -1.5f);
+        // Its round board shows the round being fought, as the match ring's does.
+        var board = ring.FindChild("RoundBoardStand/RoundBoard")!.AddComponent<roundTextureScript>();
+        board.roundboard = Sets.RoundBoardMaterial(ring);
+        board.roundtextures = Sets.RoundBoardTextures();
         var light = new GameObject("KnockdownLight", parent);
         light.Transform.LookAt(new Vector3(0.3f, -1f, -0.5f));
         light.AddComponent<Light>().Intensity = 1.1f;

@@ -74,6 +74,23 @@ public class CutSceneCameraTests
             Assert.False(InPicture(part.Position, 80), $"the ring referee's {part.GameObject.Name} is in the get-up view");
     }
 
+    // The knock-out views stand in rings of their own, whose round boards said ROUND 1 in every round.
+    [Theory]
+    [InlineData("Straightrightpunch", "rightknockout")]
+    [InlineData("ragerightgethit", "leftknockout")]
+    public void The_knock_out_views_round_board_shows_the_round_being_fought(string blow, string view)
+    {
+        using var f = new FightFixture();
+        f.Director.fightingRound = 2;
+        f.Game.Frame();
+        EnemyScript.finalpunch = true;
+        f.Player.CallByName(blow);
+        f.Game.AdvanceSeconds(11.1);
+
+        f.Game.AssertShown(view);
+        Assert.Same(Sets.RoundBoardTexture(3), Sets.RoundBoardMaterial(f.Game.Object(view + "Ring")).MainTexture);
+    }
+
     /// <summary>The downed boxer lands beside the referee, not in him: no point of him lies inside a part of the referee.</summary>
     [Theory]
     [InlineData("Straightrightpunch", "rightknockout")]
