@@ -44,4 +44,30 @@ public class ScreenTextTests
         Assert.Equal(new[] { "1", "2", "3", "4", "5" }, numbers);
         Assert.Equal($"Tap {numbers[0]} to {numbers[^1]} to rate the game", game.Component<UiLabel>("RateQuestion").Text);
     }
+
+    // In championship 2 the fight label reads 1/10: a card that numbered its fights 11 to 20 told another count.
+    [Theory]
+    [InlineData(0, "1/10")]
+    [InlineData(10, "1/10")]
+    [InlineData(25, "6/10")]
+    public void The_championship_cards_count_fights_as_the_fight_label_does(int championship, string label)
+    {
+        using var game = new GameFixture(presetKeys: s =>
+        {
+            s.SetInt("FirstTimeUser", 1);
+            s.SetInt("championship", championship);
+        }).Load();
+        game.AdvanceSeconds(6);
+        game.Director.Carrierenable();
+        game.AdvanceSeconds(1);
+        var shown = game.Component<UiLabel>("CareerFightNumber").Text;
+        Assert.Equal(label, shown);
+        string total = shown[(shown.IndexOf('/') + 1)..];
+        for (int k = 0; k < 4; k++)
+        {
+            var numbers = System.Text.RegularExpressions.Regex.Matches(game.Component<UiLabel>("ChampionshipFights" + k).Text, "[0-9]+")
+                .Select(m => m.Value);
+            Assert.Equal(new[] { total }, numbers);
+        }
+    }
 }

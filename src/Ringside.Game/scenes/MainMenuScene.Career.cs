@@ -70,7 +70,8 @@ public static partial class MainMenuScene
         UiKit.Label("ChampionshipNumber" + k, card, "CHAMPIONSHIP " + (k + 1), UiKit.Top, new Vector2(0, -22), new Vector2(240, 30), 20);
         var title = UiKit.Label("ChampionshipName" + k, card, name, UiKit.Center, new Vector2(0, 40), new Vector2(240, 80), 32);
         title.Bold = true;
-        UiKit.Label("ChampionshipFights" + k, card, "Fights " + (k * 10 + 1) + " to " + (k * 10 + 10), UiKit.Center,
+        // The fight label counts each championship's fights from 1 to 10, so the card does not number them on from 11.
+        UiKit.Label("ChampionshipFights" + k, card, "Win 10 fights", UiKit.Center,
             new Vector2(0, -20), new Vector2(240, 30), 22);
         UiKit.Label("ChampionshipTap" + k, card, "PLAY", UiKit.Bottom, new Vector2(0, 24), new Vector2(240, 34), 22,
             color: UiKit.AccentColor).Bold = true;
