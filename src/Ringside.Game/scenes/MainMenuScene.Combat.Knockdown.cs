@@ -153,7 +153,7 @@ public static partial class MainMenuScene
         root.Tag = "eyesUI";
         // Dims the fight controls behind the exercise and keeps stray clicks off them.
         UiKit.AddImage(UiKit.Stretched("Backdrop", root), new Color(0, 0, 0, 0.45f), takesPointer: true);
-        var hint = UiKit.Label("EyesHint", root, "Drag the joystick: bring the eyeball onto BOTH eyes to get up!", UiKit.Top,
+        var hint = UiKit.Label("EyesHint", root, "Drag the joystick: bring the eyeball onto BOTH eyes, four times, to get up!", UiKit.Top,
             new Vector2(0, -84), new Vector2(1100, 90), 30, color: Color.White);
         hint.Bold = true;
         // Spans the window less a margin, so a narrow window wraps the hint instead of cutting it off.

@@ -63,6 +63,24 @@ public class GetUpTests
         Assert.False(f.Game.Logged("count2") && f.Game.Logged("Timeup"));
     }
 
+    // One pass over both eyes only clears the view a step: the hint says how many passes get the boxer up.
+    [Fact]
+    public void The_hint_tells_how_many_passes_over_both_eyes_get_the_boxer_up()
+    {
+        using var f = PlayerDown();
+        var hint = f.Game.Component<UiLabel>("EyesHint").Text;
+        int passes = 0;
+        while (GameObject.FindWithTag("eyesUI") != null && passes < 10)
+        {
+            Enter(f, "eye1");
+            Enter(f, "eye2");
+            passes++;
+            f.Game.AdvanceSeconds(3.05);
+        }
+        string[] words = { "once", "twice", "three times", "four times", "five times" };
+        Assert.Contains("BOTH eyes, " + words[passes - 1] + ", to get up", hint);
+    }
+
     [Fact]
     public void Targets_count_only_the_eyeball_and_the_order_of_the_eyes_does_not_matter()
     {
