@@ -10,8 +10,11 @@ internal sealed class RaylibInput : IDisposable
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
     private readonly StringBuilder typed = new();
+    // Keys that went down since the last frame by the window library's queue of presses, by its key codes.
+    private readonly bool[] queued = new bool[512];
     private bool focusedAtPress;
     private XButtonTaps? taps;
+    private XKeyboardLetters? letters;
     private bool tapsOpened;
     // A tap that the window library missed was pressed last frame and is let go now.
     private bool tapHeld;
@@ -26,6 +29,7 @@ internal sealed class RaylibInput : IDisposable
         {
             tapsOpened = true;
             taps = XButtonTaps.Open();
+            letters = XKeyboardLetters.Open();
         }
         if (ownsPointer)
         {
@@ -61,16 +65,22 @@ internal sealed class RaylibInput : IDisposable
             if (wheel != 0)
                 input.Scroll(wheel);
         }
+        // A key pressed and let go between two frames is down in neither of them; only the queue of presses has it.
+        Array.Clear(queued);
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if ((uint)k < (uint)queued.Length)
+                queued[k] = true;
         for (int i = 0; i < Keys.Length; i++)
         {
             var (key, rk) = Keys[i];
-            if (Raylib.IsKeyPressed(rk))
-                input.PressKey(key);
-            else if (key == Key.Backspace && Raylib.IsKeyPressedRepeat(rk))
-                input.PressKey(key);
-            else if (Raylib.IsKeyReleased(rk))
-                input.ReleaseKey(key);
+            if (key is >= Key.A and <= Key.Z)
+                continue;
+            ReadKey(input, key, rk);
         }
+        // A letter is the key that types it in the layout in use (Z is the key marked Z on a German keyboard too).
+        letters?.Refresh();
+        for (int i = 0; i < 26; i++)
+            ReadKey(input, Key.A + i, letters?.Letter(i) ?? KeyboardKey.A + i);
         int ch = Raylib.GetCharPressed();
         if (ch == 0)
             return;
@@ -83,6 +93,20 @@ internal sealed class RaylibInput : IDisposable
         }
         if (typed.Length > 0)
             input.Type(typed.ToString());
+    }
+
+    private void ReadKey(InputState input, Key key, KeyboardKey rk)
+    {
+        if (Raylib.IsKeyPressed(rk) || queued[(int)rk])
+        {
+            input.PressKey(key);
+            if (Raylib.IsKeyUp(rk))
+                input.ReleaseKey(key);
+        }
+        else if (key == Key.Backspace && Raylib.IsKeyPressedRepeat(rk))
+            input.PressKey(key);
+        else if (Raylib.IsKeyReleased(rk))
+            input.ReleaseKey(key);
     }
 
     /// <summary>
@@ -124,6 +148,7 @@ internal sealed class RaylibInput : IDisposable
             (Key.Tab, KeyboardKey.Tab),
             (Key.F11, KeyboardKey.F11),
         };
+        // Letters at their places on a US keyboard; in play each is read where the layout in use types it.
         for (int i = 0; i < 26; i++)
             list.Add((Key.A + i, KeyboardKey.A + i));
         for (int i = 0; i < 10; i++)
@@ -135,6 +160,8 @@ internal sealed class RaylibInput : IDisposable
     {
         taps?.Dispose();
         taps = null;
+        letters?.Dispose();
+        letters = null;
     }
 
     /// <summary>The raylib keys behind an engine key, for tests of the table.</summary>
