@@ -64,11 +64,27 @@ if [ "${1:-}" = --packages-only ]; then
 fi
 
 out=$(mktemp)
-dotnet test Ringside.sln -c Release --nologo 2>&1 | tee "$out"
+# The tool's own lines in English, so they are counted in any locale; the tests still run in the user's.
+DOTNET_CLI_UI_LANGUAGE=en dotnet test Ringside.sln -c Release --nologo 2>&1 | tee "$out"
 rc=${PIPESTATUS[0]}
 passed=$(grep -oE 'Passed: +[0-9]+' "$out" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -oE 'Failed: +[0-9]+' "$out" | awk '{s+=$2} END {print s+0}')
 skipped=$(grep -oE 'Skipped: +[0-9]+' "$out" | awk '{s+=$2} END {print s+0}')
+# A project that did not build has no count line, and a crashed test host counts only what ran before it:
+# "0 failed" alone would read as a pass.
+summary="${passed} passed, ${failed} failed, ${skipped} skipped"
+silent=()
+for project in tests/*/*.csproj; do
+  name=$(basename "$project" .csproj)
+  grep -qE "^(Passed|Failed)! .* - ${name}\.dll" "$out" || silent+=("$name")
+done
+[ ${#silent[@]} -eq 0 ] || summary+="; no results from ${silent[*]}"
+aborted=$(grep -c '^Test Run Aborted' "$out")
+[ "$aborted" -ne 1 ] || summary+="; a test run aborted"
+[ "$aborted" -le 1 ] || summary+="; $aborted test runs aborted"
 rm -f "$out"
-echo "${passed} passed, ${failed} failed, ${skipped} skipped"
+echo "$summary"
+if [ $rc -eq 0 ] && { [ ${#silent[@]} -gt 0 ] || [ "$aborted" -gt 0 ]; }; then
+  rc=1
+fi
 exit $rc

@@ -85,6 +85,69 @@ public sealed class TestCommandTests
         }
     }
 
+    private const string Counts = "Passed!  - Failed:     0, Passed:     2, Skipped:     1, Total:     3, Duration: 1 s - ";
+
+    public static TheoryData<string, string, int, string, int> Runs => new()
+    {
+        // case, what the test tool prints, its exit code, the summary line, test.sh's exit code
+        { "all ran", string.Join('\n', Projects.Select(p => Counts + p + ".dll (net10.0)")), 0, "6 passed, 0 failed, 3 skipped", 0 },
+        { "a project did not build", "tests/Ringside.Game.Tests/Broken.cs(1,35): error CS0029: Cannot convert\n" +
+            string.Join('\n', Projects.Where(p => p != "Ringside.Game.Tests").Select(p => Counts + p + ".dll (net10.0)")), 1,
+            "4 passed, 0 failed, 2 skipped; no results from Ringside.Game.Tests", 1 },
+        { "a test host crashed", "The active test run was aborted. Reason: Test host process crashed\n" +
+            string.Join('\n', Projects.Select(p => Counts + p + ".dll (net10.0)")) + "\nTest Run Aborted.", 1,
+            "6 passed, 0 failed, 3 skipped; a test run aborted", 1 },
+        { "a German locale", "german", 1, "5 passed, 1 failed, 3 skipped", 1 },
+    };
+
+    private static readonly string[] Projects = ["Ringside.Desktop.Tests", "Ringside.Game.Tests", "Ringside.Platform.Tests"];
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void The_summary_line_counts_every_project_and_names_one_that_gave_no_results(
+        string run, string output, int toolCode, string summary, int expectedCode)
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            var bin = Path.Combine(dir, "bin");
+            Directory.CreateDirectory(bin);
+            Fake(bin, "dpkg-query", "echo installed");
+            File.WriteAllText(Path.Combine(dir, "output"), output + "\n");
+            // As the real tool does, its own lines follow the locale unless told to speak English.
+            Fake(bin, "dotnet", $$"""
+                if [ "$(cat "$STATE/output")" = german ] && [ "${DOTNET_CLI_UI_LANGUAGE:-}" != en ]; then
+                  for p in {{string.Join(' ', Projects)}}; do echo "Fehler!  - Fehler: 0, erfolgreich: 2, übersprungen: 1, gesamt: 3 - $p.dll"; done
+                elif [ "$(cat "$STATE/output")" = german ]; then
+                  echo "Failed!  - Failed:     1, Passed:     1, Skipped:     1, Total:     3, Duration: 1 s - {{Projects[0]}}.dll (net10.0)"
+                  for p in {{Projects[1]}} {{Projects[2]}}; do echo "{{Counts}}$p.dll (net10.0)"; done
+                else
+                  cat "$STATE/output"
+                fi
+                exit {{toolCode}}
+                """);
+
+            var psi = new ProcessStartInfo("bash") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            psi.ArgumentList.Add(Path.Combine(RepoRoot(), "test.sh"));
+            psi.Environment["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH");
+            psi.Environment["STATE"] = dir;
+            psi.Environment["DISPLAY"] = ":99";
+            if (run == "a German locale")
+                psi.Environment["LC_ALL"] = "de_DE.UTF-8";
+            using var p = Process.Start(psi)!;
+            var errTask = p.StandardError.ReadToEndAsync();
+            var lines = p.StandardOutput.ReadToEnd().TrimEnd().Split('\n');
+            Assert.True(p.WaitForExit(60_000), "test.sh did not finish");
+
+            Assert.Equal(summary, lines[^1]);
+            Assert.True(p.ExitCode == expectedCode, $"{run}: exit code {p.ExitCode}: {errTask.Result}");
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     private static void Fake(string bin, string name, string body)
     {
         var path = Path.Combine(bin, name);
