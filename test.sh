@@ -8,7 +8,20 @@ cd "$(dirname "$0")"
 
 # Packages the window tests load; Xvfb and xauth only when there is no display to use.
 packages=(libgl1-mesa-dri libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libxtst6)
-[ -n "${DISPLAY:-}" ] || packages=(xvfb xauth "${packages[@]}")
+
+# A local DISPLAY whose server is gone (a session that ended) is no display: the tests start their own.
+display_there() {
+  case "${DISPLAY:-}" in
+    "") return 1 ;;
+    :*)
+      local n=${DISPLAY#:}
+      n=${n%%.*}
+      [ -S "/tmp/.X11-unix/X$n" ]
+      ;;
+    *) return 0 ;;
+  esac
+}
+display_there || packages=(xvfb xauth "${packages[@]}")
 
 stop() {
   echo "test.sh: $1" >&2
@@ -27,7 +40,7 @@ missing_packages() {
 ensure_packages() {
   if ! command -v dpkg-query >/dev/null 2>&1; then
     # Not a Debian-style system: the package names mean nothing here, so only the display is checked.
-    if [ -z "${DISPLAY:-}" ] && ! command -v Xvfb >/dev/null 2>&1; then
+    if ! display_there && ! command -v Xvfb >/dev/null 2>&1; then
       stop "no display and no Xvfb for the window tests; install Xvfb, xauth, Mesa's OpenGL and the X client libraries with the system's package manager"
     fi
     return 0

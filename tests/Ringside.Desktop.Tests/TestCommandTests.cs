@@ -10,24 +10,27 @@ namespace Ringside.Desktop.Tests;
 [UnsupportedOSPlatform("windows")]
 public sealed class TestCommandTests
 {
-    public static TheoryData<string, bool, string, string, int, string, string> Machines => new()
+    public static TheoryData<string, string, string, string, int, string, string> Machines => new()
     {
-        // case, display, missing, who (root, sudo, user), exit code, apt-get calls, message
-        { "all there", false, "", "root", 0, "", "" },
-        { "root installs", false, "xvfb libgl1", "root", 0, "update -qq|install -y -qq xvfb libgl1", "installing xvfb libgl1" },
-        { "sudo without password installs", false, "libxi6", "sudo", 0, "sudo update -qq|sudo install -y -qq libxi6", "installing libxi6" },
-        { "no way to install", false, "xvfb xauth libgl1", "user", 1, "",
+        // case, display (none, there, gone), missing, who (root, sudo, user), exit code, apt-get calls, message
+        { "all there", "none", "", "root", 0, "", "" },
+        { "root installs", "none", "xvfb libgl1", "root", 0, "update -qq|install -y -qq xvfb libgl1", "installing xvfb libgl1" },
+        { "sudo without password installs", "none", "libxi6", "sudo", 0, "sudo update -qq|sudo install -y -qq libxi6", "installing libxi6" },
+        { "no way to install", "none", "xvfb xauth libgl1", "user", 1, "",
             "missing packages for the window tests: xvfb xauth libgl1; install them with: sudo apt-get install -y xvfb xauth libgl1" },
-        { "install fails", false, "libgl1", "root", 1, "update -qq|install -y -qq libgl1", "could not install libgl1 (E: no such package here)" },
-        { "a display needs no Xvfb", true, "xvfb xauth", "user", 0, "", "" },
+        { "install fails", "none", "libgl1", "root", 1, "update -qq|install -y -qq libgl1", "could not install libgl1 (E: no such package here)" },
+        { "a display needs no Xvfb", "there", "xvfb xauth", "user", 0, "", "" },
+        { "a display whose server is gone is none", "gone", "xvfb xauth", "user", 1, "",
+            "missing packages for the window tests: xvfb xauth; install them with: sudo apt-get install -y xvfb xauth" },
     };
 
     [Theory]
     [MemberData(nameof(Machines))]
     public void Missing_display_packages_are_installed_or_named_in_one_line(
-        string machine, bool display, string missing, string who, int expectedCode, string expectedApt, string message)
+        string machine, string display, string missing, string who, int expectedCode, string expectedApt, string message)
     {
         var dir = Executable.TempDir();
+        using var server = display == "there" ? VirtualDisplay.Start("64x64x24", out _) : null;
         try
         {
             var bin = Path.Combine(dir, "bin");
@@ -54,8 +57,10 @@ public sealed class TestCommandTests
             psi.ArgumentList.Add("--packages-only");
             psi.Environment["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH");
             psi.Environment["STATE"] = dir;
-            if (display)
-                psi.Environment["DISPLAY"] = ":99";
+            if (display == "there")
+                psi.Environment["DISPLAY"] = server?.Name ?? throw new InvalidOperationException("no Xvfb to stand for a display");
+            else if (display == "gone")
+                psi.Environment["DISPLAY"] = GoneDisplay() + ".0";
             else
                 psi.Environment.Remove("DISPLAY");
             using var p = Process.Start(psi)!;
@@ -146,6 +151,15 @@ public sealed class TestCommandTests
         {
             Directory.Delete(dir, true);
         }
+    }
+
+    // A display number whose server is not there (no socket; a lock can outlive a killed server).
+    private static string GoneDisplay()
+    {
+        for (int n = 5000 + Environment.ProcessId % 1000; n < 7000; n++)
+            if (!File.Exists($"/tmp/.X11-unix/X{n}"))
+                return ":" + n;
+        throw new InvalidOperationException("no free display number to try");
     }
 
     private static void Fake(string bin, string name, string body)
