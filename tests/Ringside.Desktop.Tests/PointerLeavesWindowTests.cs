@@ -149,6 +149,53 @@ public sealed class PointerLeavesWindowTests
     }
 
     [Fact]
+    public void With_the_buttons_swapped_for_a_left_hand_a_quick_tap_of_the_right_button_clicks_and_one_of_the_left_does_not()
+    {
+        using var stage = new Stage(200, 200);
+        var button = WindowWideButton(stage);
+        var start = PointerPosition();
+        var display = XOpenDisplay(IntPtr.Zero);
+        Assert.True(display != IntPtr.Zero, "no X display");
+        // The map must name every button the server has.
+        var plain = new byte[32];
+        int count = XGetPointerMapping(display, plain, plain.Length);
+        var swapped = plain[..count];
+        (swapped[0], swapped[2]) = (swapped[2], swapped[0]);
+        stage.Window.IgnoreMouse = false;
+        try
+        {
+            var window = Raylib_cs.Raylib.GetWindowPosition();
+            WarpPointer((int)window.X + 100, (int)window.Y + 100);
+            Assert.True(FramesUntil(stage, () => button.Hovered), "the pointer should be over the button");
+            Assert.Equal(0, XSetPointerMapping(display, swapped, swapped.Length));
+            XSync(display, false);
+            FramesUntil(stage, () => false, 5);
+
+            // The physical left button is the left hand's second button now: a quick tap of it is no click.
+            XTestFakeButtonEvent(display, 1, true, 0);
+            XTestFakeButtonEvent(display, 1, false, 0);
+            XSync(display, false);
+            FramesUntil(stage, () => false, 10);
+            Assert.Equal(0, button.Clicks);
+
+            // The physical right button is its first: a tap between two frames clicks.
+            XTestFakeButtonEvent(display, 3, true, 0);
+            XTestFakeButtonEvent(display, 3, false, 0);
+            XSync(display, false);
+            Assert.True(FramesUntil(stage, () => button.Clicks == 1), "a quick tap of the left hand's first button should click");
+        }
+        finally
+        {
+            stage.Window.IgnoreMouse = true;
+            XSetPointerMapping(display, plain, count);
+            XSync(display, false);
+            FramesUntil(stage, () => false, 3);
+            XCloseDisplay(display);
+            WarpPointer(start.X, start.Y);
+        }
+    }
+
+    [Fact]
     public void A_press_is_read_where_the_button_went_down_though_the_pointer_moved_on_before_the_frame()
     {
         using var stage = new Stage(200, 200);
@@ -319,6 +366,12 @@ public sealed class PointerLeavesWindowTests
     [DllImport("libX11.so.6")]
     private static extern bool XQueryPointer(IntPtr display, IntPtr window, out IntPtr root, out IntPtr child, out int rootX, out int rootY,
         out int winX, out int winY, out uint mask);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSetPointerMapping(IntPtr display, byte[] map, int count);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XGetPointerMapping(IntPtr display, byte[] map, int count);
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeButtonEvent(IntPtr display, uint button, bool isPress, ulong delay);

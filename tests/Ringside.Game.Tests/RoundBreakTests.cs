@@ -225,6 +225,44 @@ public class RoundBreakTests
         Assert.NotEqual(guardState, FightKit.Anim(game.Director.Player)!.CurrentState);
     }
 
+    /// <summary>
+    /// A press made while the ring is empty and let go once the boxers are back is no punch: the fight never saw it go
+    /// down, and read against where an earlier press went down, a tap in place was a heavy hook.
+    /// </summary>
+    [Fact]
+    public void A_press_held_from_the_break_into_the_next_round_throws_no_punch_when_let_go()
+    {
+        using var game = RingFlow.LaterLaunch();
+        RingFlow.ToFirstBell(game);
+        var left = new System.Numerics.Vector2(300, 300);
+        var right = new System.Numerics.Vector2(1000, 300);
+        game.Runtime.Input.PressPointer(left);
+        game.Frame();
+        game.Runtime.Input.ReleasePointer(left);
+        game.Frame();
+        SkipToLastSeconds(game);
+        RunToRoundEnd(game);
+        game.AdvanceSeconds(2);
+
+        game.Runtime.Input.PressPointer(right);
+        game.Frame();
+        Assert.True(game.RunUntil(() => game.IsActiveSelf("Player"), 10), "the boxers never came back");
+        game.AdvanceSeconds(0.5);
+        EnemyScript.enemyattacking = false;
+        PlayerScript.regenHealth = 1f;
+        float opponent = EnemyScript.tempHealth;
+        game.Runtime.Input.ReleasePointer(right);
+        game.Frame();
+        Assert.Equal((1f, opponent), (PlayerScript.regenHealth, EnemyScript.tempHealth));
+
+        // A press the fight sees is a punch again.
+        game.Runtime.Input.PressPointer(right);
+        game.Frame();
+        game.Runtime.Input.ReleasePointer(right);
+        game.Frame();
+        Assert.True(PlayerScript.regenHealth < 1f, "a tap in the round should punch");
+    }
+
     private static void PressRage(GameFixture game) => Press(game, nameof(PlayerScript.Ragepowershot));
 
     private static void Press(GameFixture game, string button)

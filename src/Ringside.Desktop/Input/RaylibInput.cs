@@ -12,6 +12,7 @@ internal sealed class RaylibInput : IDisposable
     private readonly StringBuilder typed = new();
     private bool focusedAtPress;
     private XButtonTaps? taps;
+    private XKeyboardLetters? letters;
     private bool tapsOpened;
     // A tap that the window library missed was pressed last frame and is let go now.
     private bool tapHeld;
@@ -26,6 +27,7 @@ internal sealed class RaylibInput : IDisposable
         {
             tapsOpened = true;
             taps = XButtonTaps.Open();
+            letters = XKeyboardLetters.Open();
         }
         if (ownsPointer)
         {
@@ -64,12 +66,24 @@ internal sealed class RaylibInput : IDisposable
         for (int i = 0; i < Keys.Length; i++)
         {
             var (key, rk) = Keys[i];
+            if (key is >= Key.A and <= Key.Z)
+                continue;
             if (Raylib.IsKeyPressed(rk))
                 input.PressKey(key);
             else if (key == Key.Backspace && Raylib.IsKeyPressedRepeat(rk))
                 input.PressKey(key);
             else if (Raylib.IsKeyReleased(rk))
                 input.ReleaseKey(key);
+        }
+        // A letter is the key that types it in the layout in use (Z is the key marked Z on a German keyboard too).
+        letters?.Refresh();
+        for (int i = 0; i < 26; i++)
+        {
+            var rk = letters?.Letter(i) ?? KeyboardKey.A + i;
+            if (Raylib.IsKeyPressed(rk))
+                input.PressKey(Key.A + i);
+            else if (Raylib.IsKeyReleased(rk))
+                input.ReleaseKey(Key.A + i);
         }
         int ch = Raylib.GetCharPressed();
         if (ch == 0)
@@ -124,6 +138,7 @@ internal sealed class RaylibInput : IDisposable
             (Key.Tab, KeyboardKey.Tab),
             (Key.F11, KeyboardKey.F11),
         };
+        // Letters at their places on a US keyboard; in play each is read where the layout in use types it.
         for (int i = 0; i < 26; i++)
             list.Add((Key.A + i, KeyboardKey.A + i));
         for (int i = 0; i < 10; i++)
@@ -135,6 +150,8 @@ internal sealed class RaylibInput : IDisposable
     {
         taps?.Dispose();
         taps = null;
+        letters?.Dispose();
+        letters = null;
     }
 
     /// <summary>The raylib keys behind an engine key, for tests of the table.</summary>

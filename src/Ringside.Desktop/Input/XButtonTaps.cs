@@ -6,7 +6,9 @@ namespace Ringside.Desktop;
 /// Counts the left button's presses and releases as the X server sends them, on a connection of its own. The
 /// window library reads the button once a frame, so a tap whose press and release come in one frame (a touchpad's
 /// tap-to-click, a quick click) never shows there; with these counts such a tap is still taken as a click.
-/// Raw input events go to every client that asks for them, so the window library's own events are untouched.
+/// Raw input events go to every client that asks for them, so the window library's own events are untouched. They
+/// carry the physical button, before the pointer's button map: with the buttons swapped for a left hand, the physical
+/// right button is the one that clicks.
 /// </summary>
 internal sealed unsafe class XButtonTaps : IDisposable
 {
@@ -14,20 +16,35 @@ internal sealed unsafe class XButtonTaps : IDisposable
     private const int XIRawButtonPress = 15;
     private const int XIRawButtonRelease = 16;
     private const int XIAllMasterDevices = 1;
+    private const int MappingNotify = 34;
+    private const int MappingPointer = 2;
 
     private IntPtr display;
     private readonly int opcode;
+    // The pointer's button map: the logical button of each physical one (1 is the first).
+    private readonly byte[] buttonMap = new byte[256];
+    private int mapped;
 
     private XButtonTaps(IntPtr display, int opcode)
     {
         this.display = display;
         this.opcode = opcode;
+        ReadButtonMap();
     }
 
-    /// <summary>Presses of the left button counted by the last <see cref="Drain"/>.</summary>
+    // Every client is told when the map changes, so it is read again only then.
+    private void ReadButtonMap()
+    {
+        fixed (byte* map = buttonMap)
+            mapped = XGetPointerMapping(display, map, buttonMap.Length);
+    }
+
+    private int Logical(int physical) => physical >= 1 && physical <= mapped ? buttonMap[physical - 1] : physical;
+
+    /// <summary>Presses of the first (left) button counted by the last <see cref="Drain"/>.</summary>
     public int Presses { get; private set; }
 
-    /// <summary>Releases of the left button counted by the last <see cref="Drain"/>.</summary>
+    /// <summary>Releases of the first (left) button counted by the last <see cref="Drain"/>.</summary>
     public int Releases { get; private set; }
 
     /// <summary>A counter on the display the window is on, or null where there is no X input extension to ask.</summary>
@@ -72,10 +89,12 @@ internal sealed unsafe class XButtonTaps : IDisposable
         while (XPending(display) > 0)
         {
             XNextEvent(display, &ev);
+            if (ev.Cookie.Type == MappingNotify && ev.Mapping.Request == MappingPointer)
+                ReadButtonMap();
             if (ev.Cookie.Type != GenericEvent || ev.Cookie.Extension != opcode || !XGetEventData(display, &ev.Cookie))
                 continue;
             var raw = (XIRawEvent*)ev.Cookie.Data;
-            if (raw->Detail == 1)
+            if (Logical(raw->Detail) == 1)
             {
                 if (ev.Cookie.EvType == XIRawButtonPress)
                     Presses++;
@@ -119,6 +138,20 @@ internal sealed unsafe class XButtonTaps : IDisposable
     private struct XEvent
     {
         [FieldOffset(0)] public XGenericEventCookie Cookie;
+        [FieldOffset(0)] public XMappingEvent Mapping;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XMappingEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public IntPtr Display;
+        public IntPtr Window;
+        public int Request;
+        public int FirstKeycode;
+        public int Count;
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -150,6 +183,9 @@ internal sealed unsafe class XButtonTaps : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XPending(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XGetPointerMapping(IntPtr display, byte* map, int count);
 
     [DllImport("libX11.so.6")]
     private static extern int XNextEvent(IntPtr display, XEvent* ev);

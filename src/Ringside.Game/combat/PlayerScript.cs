@@ -79,6 +79,8 @@ public partial class PlayerScript : Component
         playerwin = false;
     }
 
+    protected override void OnHidden() => pressSeen = false;
+
     protected override void OnBegin()
     {
         ragepower = 0f;
@@ -88,20 +90,33 @@ public partial class PlayerScript : Component
         playerwin = false;
     }
 
+    // Whether the press under way went down while this step was reading presses.
+    private bool pressSeen;
+
     protected override void OnFrame()
     {
         if (GameManagerScript.Matchover || ResultShown)
+        {
+            pressSeen = false;
             return;
+        }
         ChooseDamage();
         UpdateLastSeconds();
         if (PlayerInput.PointerDown)
+        {
             startPos = PlayerInput.PointerPosition;
+            pressSeen = true;
+        }
         // The settings panel stops game time: a click or the R key on the paused fight is not a punch either,
         // which would spend stamina and hurt the opponent at once while nothing else moves.
         bool paused = GameClock.Scale == 0;
         // A press that an on-screen button took (PAUSE, the settings) is not a punch as well.
-        if (PlayerInput.PointerUp && !PlayerInput.PointerTakenByUi && !paused)
+        // A press made while the ring was empty or a boxer was down has no start here: read against an earlier
+        // press's, a tap let go in the round would be a heavy punch.
+        if (PlayerInput.PointerUp && pressSeen && !PlayerInput.PointerTakenByUi && !paused)
             ReadRelease(PlayerInput.PointerPosition);
+        if (PlayerInput.PointerUp)
+            pressSeen = false;
         BarStep();
         FightKit.Face(Transform, target);
         if (PlayerInput.KeyDown(Key.R) && !paused)

@@ -21,6 +21,13 @@ public class GymScript : Component
     public GameObject perfect;
     public GameObject Good;
 
+    /// <summary>
+    /// The share of what is left of the power bar that one tap fills: the easing rate 10 over a 60 fps frame. Taken
+    /// per tap rather than per frame time, since a tap is one event: by the frame time, five taps were GOOD at 60
+    /// frames a second, PERFECT on a machine drawing 20 and a miss at 240.
+    /// </summary>
+    public const float TapStep = 10f / 60f;
+
     protected override void OnCreate()
     {
         if (kickbar != null)
@@ -39,8 +46,9 @@ public class GymScript : Component
 
         // One easing step per tap: quick taps climb the bar fast, but each adds less than the one before.
         // A press that a button takes (Done, the settings) is that button's, not a lift tap.
-        if (PlayerInput.PointerDown && !PlayerInput.PointerTakenByUi && dumbbellenergybar != null && dumbbellenergybar.FillAmount < 1)
-            dumbbellenergybar.FillAmount = MathUtil.Lerp(dumbbellenergybar.FillAmount, 1, GameClock.Delta * 10);
+        if (PlayerInput.PointerDown && !PlayerInput.PointerTakenByUi && GameClock.Delta > 0 && dumbbellenergybar != null
+            && dumbbellenergybar.FillAmount < 1)
+            dumbbellenergybar.FillAmount = MathUtil.Lerp(dumbbellenergybar.FillAmount, 1, TapStep);
 
         if (kickbar != null)
             kickbar.FillAmount = MathUtil.Lerp(kickbar.FillAmount, energygain, GameClock.Delta);

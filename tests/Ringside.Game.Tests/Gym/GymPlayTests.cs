@@ -99,13 +99,24 @@ public class GymPlayTests
         Assert.Empty(NewPopups(game, before));
     }
 
-    [Theory]
-    [InlineData(3, "gymmiss")]
-    [InlineData(5, "gymgood")]
-    [InlineData(8, "gymperfect")]
-    public void Taps_before_the_count_ends_grade_the_lift(int taps, string grade)
+    public static TheoryData<int, string, int> LiftTapsAtFrameRates()
     {
-        using var game = AtGymMenu();
+        var data = new TheoryData<int, string, int>();
+        // A tap is worth as much whatever the frame rate: a slow machine does not make the lift easier.
+        foreach (int fps in new[] { 15, 30, 60, 144, 240 })
+        {
+            data.Add(3, "gymmiss", fps);
+            data.Add(5, "gymgood", fps);
+            data.Add(8, "gymperfect", fps);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LiftTapsAtFrameRates))]
+    public void Taps_before_the_count_ends_grade_the_lift(int taps, string grade, int fps)
+    {
+        using var game = AtGymMenu(fps);
         game.Click(nameof(GameManagerScript.GymWeighlifting));
         var lift = game.Object("weightliftplayer").GetComponent<GymScript>()!;
         // Wait for a fresh countdown, then tap a few times early in it.
