@@ -263,6 +263,43 @@ public class SpinnerTests
         game.AssertHidden("BuySpinButton");
     }
 
+    /// <summary>Back to the menu, then the lucky-spin button again.</summary>
+    private static void VisitAgain(GameFixture game)
+    {
+        game.Click(nameof(GameManagerScript.backbutton));
+        game.AdvanceSeconds(2.5);
+        game.Click(nameof(GameManagerScript.SpinnerEnable));
+        game.AdvanceSeconds(2.1);
+    }
+
+    [Fact]
+    public void A_later_visit_tells_no_old_result_but_a_spin_left_turning_tells_its_own_when_it_stops()
+    {
+        using var game = OnSpinner(seed: 7);
+        var pointer = Pointer(game);
+        var controls = game.Component<SpinnerControls>("SpinnerUI");
+        var result = game.Component<UiLabel>("SpinResult");
+        controls.SpinBought();
+        game.Frame();
+        game.Click(nameof(SpinnerControls.Spin));
+        Assert.True(game.RunUntil(() => !pointer.spinned, 15));
+        game.Frame();
+        Assert.NotEqual("", result.Text);
+
+        // Nothing has been spun in this visit.
+        VisitAgain(game);
+        Assert.Equal("", result.Text);
+
+        controls.SpinBought();
+        game.Frame();
+        game.Click(nameof(SpinnerControls.Spin));
+        game.AdvanceSeconds(1);
+        VisitAgain(game);
+        Assert.True(game.RunUntil(() => !pointer.spinned, 15));
+        game.Frame();
+        Assert.Equal(SpinnerControls.ResultText(game.Director.spinnerTriggerName), result.Text);
+    }
+
     [Fact]
     public void The_back_button_leaves_the_spinner_for_the_menu()
     {

@@ -32,7 +32,14 @@ public class SpinnerControls : Component
     private int framesSeen;
 
     /// <summary>Shows the panel; the menu's button calls it beside the director's switch, which leaves the panel alone.</summary>
-    public void Open() => GameObject.SetActive(true);
+    public void Open()
+    {
+        // The result line tells the spin of this visit: an old one read as a fresh win. A spin still turning or
+        // unpaid tells its own when it stops.
+        if (!waiting)
+            result.Text = "";
+        GameObject.SetActive(true);
+    }
 
     /// <summary>The spin button: a spin already running or none left does nothing.</summary>
     public void Spin()
