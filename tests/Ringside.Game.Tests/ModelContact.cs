@@ -39,4 +39,31 @@ public static class ModelContact
         }
         return null;
     }
+
+    /// <summary>
+    /// The shown part of <paramref name="model"/> whose own box, grown by <paramref name="margin"/> metres, holds
+    /// <paramref name="world"/>, or null: a camera standing there would show the inside of that part.
+    /// </summary>
+    public static string? PartAround(GameObject model, Vector3 world, float margin)
+    {
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>(includeHidden: false))
+        {
+            var m = r.GameObject.Transform.WorldMatrix;
+            Matrix4x4.Invert(m, out var toLocal);
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var v in r.Mesh!.Vertices)
+            {
+                min = Vector3.Min(min, v);
+                max = Vector3.Max(max, v);
+            }
+            // The margin is in metres; the part's own space may be scaled.
+            var grow = new Vector3(margin / new Vector3(m.M11, m.M12, m.M13).Length(), margin / new Vector3(m.M21, m.M22, m.M23).Length(),
+                margin / new Vector3(m.M31, m.M32, m.M33).Length());
+            var p = Vector3.Transform(world, toLocal);
+            if (Vector3.Clamp(p, min - grow, max + grow) == p)
+                return r.GameObject.Name;
+        }
+        return null;
+    }
 }

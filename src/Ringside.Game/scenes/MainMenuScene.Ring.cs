@@ -50,6 +50,8 @@ public static partial class MainMenuScene
         var camera = cam.AddComponent<Camera>();
         camera.Depth = 8;
         camera.FieldOfView = 50;
+        // A tall window sees as far to the sides as a 16:9 one, so the boxer stays whole all the way down the ramp.
+        cam.AddComponent<WideViewFit>().BaseFieldOfView = 50;
         var lamp = new GameObject("EntranceLight", entrance);
         lamp.Transform.LocalPosition = new Vector3(0, 4f, EntranceLength * 0.4f);
         var light = lamp.AddComponent<Light>();

@@ -40,7 +40,8 @@ public static partial class MainMenuScene
 
     private static readonly Color ShapeSwatch = new(0.22f, 0.24f, 0.3f);
 
-    // In the order of the categories' numbers.
+    // In the order of the categories' numbers. The camera flies straight from one viewpoint to the next, so the belt's
+    // and the back tattoo's stand off to the same side of the boxer: from in front to behind it passes beside him.
     private static readonly StoreCategory[] StoreCategories =
     {
         new("SKIN COLOUR", "skin", ItemLooks.SkinCount, n => ItemLooks.SkinNames[n], nameof(skincolorScript.OnSelectskincolor),
@@ -48,10 +49,10 @@ public static partial class MainMenuScene
             new(0, 1.2f, 0), new(0, 0.3f, -3.8f), 0.6f),
         new("BELT", "belt", ItemLooks.ItemCount, n => ItemLooks.BeltNames[n], nameof(BeltScript.OnSelectBelt),
             (go, n) => Add<BeltScript>(go, b => b.Beltno = n), Swatch.Plain, ItemLooks.BeltColor, _ => null,
-            new(0, 1.35f, 0), new(0, 0.15f, -2.1f), 0.35f),
+            new(0, 1.35f, 0), new(0.89f, 0.15f, -1.9f), 0.35f),
         new("BACK TATTOO", "backtatoo", ItemLooks.ItemCount, ItemLooks.BackTattooName, nameof(backTatooScript.OnSelectbackTatoo),
             (go, n) => Add<backTatooScript>(go, b => b.backTatoono = n), Swatch.Tattoo, _ => Color.White, ItemLooks.BackTattooTexture,
-            new(0, 1.65f, 0), new(0, 0.1f, 2.1f), 0.35f),
+            new(0, 1.65f, 0), new(1.05f, 0.1f, 1.82f), 0.35f),
         new("SHOULDER TATTOO", "shouldertatoo", ItemLooks.ItemCount, ItemLooks.ShoulderTattooName, nameof(shoulderTatooScript.OnSelectshoulderTatoo),
             (go, n) => Add<shoulderTatooScript>(go, b => b.shoulderTatoono = n), Swatch.Tattoo, _ => Color.White, ItemLooks.ShoulderTattooTexture,
             new(0.22f, 1.63f, 0), new(1.6f, 0.1f, -0.7f), 0.3f),
