@@ -43,6 +43,9 @@ public class CatalogueTests
             new[] { "Alpha" }, new[] { "com.a.alpha" }, new[] { "First game" }, 0, 1 },
         { "  \ncom.a.alpha\nFirst game\nBeta\ncom.b.beta\nSecond game",
             new[] { "Beta" }, new[] { "com.b.beta" }, new[] { "Second game" }, 0, 1 },
+        // Windows line ends, as a checkout that converts them gives the file: the same two games.
+        { "Alpha\r\ncom.a.alpha\r\nFirst game\r\nBeta\r\ncom.b.beta\r\nSecond game\r\n",
+            new[] { "Alpha", "Beta" }, new[] { "com.a.alpha", "com.b.beta" }, new[] { "First game", "Second game" }, 0, 0 },
         // A package that would add a query to the store address, and one without "com.".
         { "Alpha\ncom.a.alpha&id=other\nFirst game\nBeta\norg.b.beta\nSecond game\nGamma\ncom.c.gamma\nThird game",
             new[] { "Gamma" }, new[] { "com.c.gamma" }, new[] { "Third game" }, 0, 2 },

@@ -218,6 +218,27 @@ public class CrossPromotionTests
         Assert.All(promo.pinglunNum, t => Assert.Matches(@"^\([1-4],\d{1,3}\)$", t));
     }
 
+    // FEATURED opened once the page's banner has glided to its last page: the popup's first frames showed a
+    // blank banner under that page's game, then jumped to game 0.
+    [Fact]
+    public void The_popup_opens_on_page_0_with_its_pictures_from_its_first_frame()
+    {
+        using var game = Menu();
+        game.Click(nameof(MoreGamesPageButton.OpenMoreGamesPage));
+        game.AdvanceSeconds(7);
+        Assert.Equal(2, UISdkInterstitial._index);
+        game.Click(nameof(MoreGames.ShowLocalAd));
+        var promo = game.Component<UISdkInterstitial>("PopAd");
+        for (int f = 0; f < 10; f++)
+        {
+            game.Frame();
+            Assert.Equal(MoreGames.Instance.big_sprite.Take(3), promo.pop_image.Select(p => p.Texture));
+            Assert.Equal((0, UISdkInterstitial.PageWidth), (UISdkInterstitial._index, promo.content.AnchoredPosition.X));
+            Assert.Equal(MoreGames.Instance.moregame_titles[0], promo.pop_name.Text);
+            Assert.Equal(UISdkInterstitial.DotCurrent, promo.dot1.Color);
+        }
+    }
+
     [Fact]
     public void With_game_time_stopped_the_cycle_waits_but_a_slide_under_way_completes()
     {

@@ -16,8 +16,8 @@ public partial class MoreGames
     public static bool IsStorePackage(string package) => package.Contains("com.", StringComparison.Ordinal) && PackagePattern.IsMatch(package);
 
     /// <summary>
-    /// Reads the catalogue into the three lists. Lines are split at line feeds only and keep their position
-    /// when empty, so game k is always lines 3k to 3k+2. A game with a missing or empty line, an empty title
+    /// Reads the catalogue into the three lists. Lines are split at line feeds (a carriage return before one is dropped) and keep their
+    /// position when empty, so game k is always lines 3k to 3k+2. A game with a missing or empty line, an empty title
     /// or a package that is not a store package is left out whole (with a warning), which keeps the three
     /// lists lined up: a title never opens another game's page.
     /// </summary>
@@ -34,9 +34,9 @@ public partial class MoreGames
         }
         for (int first = 0; first < lines.Length; first += 3)
         {
-            string title = lines[first];
-            string package = first + 1 < lines.Length ? lines[first + 1] : "";
-            string description = first + 2 < lines.Length ? lines[first + 2] : "";
+            string title = Line(lines, first);
+            string package = Line(lines, first + 1);
+            string description = Line(lines, first + 2);
             // Trailing empty lines (a final line feed) are not a game.
             if (title.Length == 0 && package.Length == 0 && description.Length == 0)
                 continue;
@@ -56,4 +56,7 @@ public partial class MoreGames
             des.Add(description);
         }
     }
+
+    // A checkout that turns line ends into CR LF would otherwise leave a CR on every package, and no game would be kept.
+    private static string Line(string[] lines, int i) => i >= lines.Length ? "" : lines[i].EndsWith('\r') ? lines[i][..^1] : lines[i];
 }

@@ -41,6 +41,9 @@ public class UISdkInterstitial : Component
         time = 0;
         for (int i = 0; i < pinglunNum.Count; i++)
             pinglunNum[i] = ReviewCount(Rng.Range(1000, 5000));
+        // At once as well: until the late call the panel showed a blank banner under the game of whatever page the
+        // strip or the more-games banner was last on.
+        ShowPages();
         CallLater(nameof(ShowPages), 0.1f);
     }
 
