@@ -69,8 +69,10 @@ public class GymenableScript : Component
     private static void ShowExercise(bool open, in Card card)
     {
         // The button's tap area and its symbol's are switched together, so a closed exercise takes no tap anywhere.
+        // The button is switched off rather than made non-interactable: a disabled button is drawn see-through and
+        // darker again, where a closed card is its dimmed colour, solid.
         if (card.Tap != null)
-            card.Tap.Interactable = open;
+            card.Tap.Enabled = open;
         if (card.Widget != null)
             card.Widget.Color = open ? OpenColor : ClosedColor;
         if (card.Symbol != null)
