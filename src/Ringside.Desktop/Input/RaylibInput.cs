@@ -10,6 +10,8 @@ internal sealed class RaylibInput : IDisposable
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
     private readonly StringBuilder typed = new();
+    // Keys that went down since the last frame by the window library's queue of presses, by its key codes.
+    private readonly bool[] queued = new bool[512];
     private bool focusedAtPress;
     private XButtonTaps? taps;
     private XKeyboardLetters? letters;
@@ -63,28 +65,22 @@ internal sealed class RaylibInput : IDisposable
             if (wheel != 0)
                 input.Scroll(wheel);
         }
+        // A key pressed and let go between two frames is down in neither of them; only the queue of presses has it.
+        Array.Clear(queued);
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if ((uint)k < (uint)queued.Length)
+                queued[k] = true;
         for (int i = 0; i < Keys.Length; i++)
         {
             var (key, rk) = Keys[i];
             if (key is >= Key.A and <= Key.Z)
                 continue;
-            if (Raylib.IsKeyPressed(rk))
-                input.PressKey(key);
-            else if (key == Key.Backspace && Raylib.IsKeyPressedRepeat(rk))
-                input.PressKey(key);
-            else if (Raylib.IsKeyReleased(rk))
-                input.ReleaseKey(key);
+            ReadKey(input, key, rk);
         }
         // A letter is the key that types it in the layout in use (Z is the key marked Z on a German keyboard too).
         letters?.Refresh();
         for (int i = 0; i < 26; i++)
-        {
-            var rk = letters?.Letter(i) ?? KeyboardKey.A + i;
-            if (Raylib.IsKeyPressed(rk))
-                input.PressKey(Key.A + i);
-            else if (Raylib.IsKeyReleased(rk))
-                input.ReleaseKey(Key.A + i);
-        }
+            ReadKey(input, Key.A + i, letters?.Letter(i) ?? KeyboardKey.A + i);
         int ch = Raylib.GetCharPressed();
         if (ch == 0)
             return;
@@ -97,6 +93,20 @@ internal sealed class RaylibInput : IDisposable
         }
         if (typed.Length > 0)
             input.Type(typed.ToString());
+    }
+
+    private void ReadKey(InputState input, Key key, KeyboardKey rk)
+    {
+        if (Raylib.IsKeyPressed(rk) || queued[(int)rk])
+        {
+            input.PressKey(key);
+            if (Raylib.IsKeyUp(rk))
+                input.ReleaseKey(key);
+        }
+        else if (key == Key.Backspace && Raylib.IsKeyPressedRepeat(rk))
+            input.PressKey(key);
+        else if (Raylib.IsKeyReleased(rk))
+            input.ReleaseKey(key);
     }
 
     /// <summary>

@@ -5,9 +5,9 @@ using PColor = Ringside.Platform.Color;
 
 namespace Ringside.Desktop.Tests;
 
-// Keys pressed on the X server, under a keyboard map changed as a layout other than US changes it.
+// Keys pressed on the X server, some under a keyboard map changed as a layout other than US changes it.
 [Collection("Window")]
-public sealed unsafe class KeyboardLayoutTests
+public sealed unsafe class KeyboardTests
 {
     // X key codes of four places on a US keyboard: where R, Y, Z and W are.
     private const byte PlaceR = 27, PlaceY = 29, PlaceZ = 52, PlaceW = 25;
@@ -36,22 +36,13 @@ public sealed unsafe class KeyboardLayoutTests
         Key expected)
     {
         using var stage = new Stage(200, 200);
-        Keys keys = null!;
-        stage.Build(() =>
-        {
-            Stage.AddCamera(Vector3.Zero, -Vector3.UnitZ, PColor.Black);
-            keys = new GameObject("Keys").AddComponent<Keys>();
-        });
+        var keys = KeysSeen(stage);
         var display = XOpenDisplay(IntPtr.Zero);
         Assert.True(display != IntPtr.Zero, "no X display");
         var saved = new List<(byte Code, nuint[] Syms)>();
         try
         {
-            var window = Raylib_cs.Raylib.GetWindowPosition();
-            XWarpPointer(display, IntPtr.Zero, XDefaultRootWindow(display), 0, 0, 0, 0, (int)window.X + 100, (int)window.Y + 100);
-            XSetInputFocus(display, (IntPtr)1, 1, IntPtr.Zero);
-            XSync(display, false);
-            Assert.True(FramesUntil(stage, () => Raylib_cs.Raylib.IsWindowFocused()), "the window should have the focus");
+            Focus(stage, display);
             foreach (var (code, names) in map)
             {
                 saved.Add((code, Mapping(display, code)));
@@ -92,17 +83,74 @@ public sealed unsafe class KeyboardLayoutTests
         }
     }
 
-    /// <summary>Every letter the game saw go down.</summary>
+    [Fact]
+    public void A_key_pressed_and_let_go_between_two_frames_is_read_once()
+    {
+        using var stage = new Stage(200, 200);
+        var keys = KeysSeen(stage);
+        var display = XOpenDisplay(IntPtr.Zero);
+        Assert.True(display != IntPtr.Zero, "no X display");
+        try
+        {
+            Focus(stage, display);
+            keys.Seen.Clear();
+            // A quick tap during a long frame (a knock-down's blur): both events reach the window before it next reads.
+            XTestFakeKeyEvent(display, PlaceR, true, 0);
+            XTestFakeKeyEvent(display, PlaceR, false, 0);
+            XSync(display, false);
+            Thread.Sleep(100);
+            FramesUntil(stage, () => false, 5);
+            Assert.Equal(new[] { Key.R }, keys.Seen);
+            Assert.Equal(1, keys.Downs);
+            Assert.False(keys.HeldAtEnd, "the key is up again");
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    /// <summary>Every letter the game saw go down, and in how many frames.</summary>
     private sealed class Keys : Component
     {
         public readonly HashSet<Key> Seen = new();
+        public int Downs;
+        public bool HeldAtEnd;
 
         protected override void OnFrame()
         {
+            HeldAtEnd = false;
             for (var k = Key.A; k <= Key.Z; k++)
+            {
                 if (PlayerInput.KeyDown(k))
+                {
                     Seen.Add(k);
+                    Downs++;
+                }
+                HeldAtEnd |= PlayerInput.KeyHeld(k);
+            }
         }
+    }
+
+    private static Keys KeysSeen(Stage stage)
+    {
+        Keys keys = null!;
+        stage.Build(() =>
+        {
+            Stage.AddCamera(Vector3.Zero, -Vector3.UnitZ, PColor.Black);
+            keys = new GameObject("Keys").AddComponent<Keys>();
+        });
+        return keys;
+    }
+
+    // The keyboard's focus follows the pointer, put over the window.
+    private static void Focus(Stage stage, IntPtr display)
+    {
+        var window = Raylib_cs.Raylib.GetWindowPosition();
+        XWarpPointer(display, IntPtr.Zero, XDefaultRootWindow(display), 0, 0, 0, 0, (int)window.X + 100, (int)window.Y + 100);
+        XSetInputFocus(display, (IntPtr)1, 1, IntPtr.Zero);
+        XSync(display, false);
+        Assert.True(FramesUntil(stage, () => Raylib_cs.Raylib.IsWindowFocused()), "the window should have the focus");
     }
 
     private static nuint[] Mapping(IntPtr display, byte code)
