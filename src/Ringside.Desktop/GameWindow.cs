@@ -66,11 +66,12 @@ internal sealed unsafe class GameWindow : IDisposable
         runtime.MakeCurrent();
         runtime.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
         runtime.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            Raylib.ToggleBorderlessWindowed();
         // A running script owns the pointer; the keyboard still works.
         input.Poll(runtime.Input, runtime.Screen.Height, !IgnoreMouse && (script == null || script.Finished));
         script?.Feed(runtime, runtime.Clock.RealTime + dt);
+        // Read as the game reads its keys: a quick tap between two frames, and a script's F11, count too.
+        if (runtime.Input.KeyDown(Key.F11))
+            Raylib.ToggleBorderlessWindowed();
         runtime.Step(dt);
         (runtime.App.UrlOpener as BrowserUrlOpener)?.ReportFailures();
         // Sending the task to the back, on the phone, minimises the window here.

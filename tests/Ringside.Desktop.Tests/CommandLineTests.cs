@@ -155,6 +155,35 @@ public sealed class CommandLineTests
     }
 
     // The picture is a PNG whatever the name ends in: raylib's own export wrote none for a name without an ending.
+    [Fact]
+    public void A_script_s_F11_puts_the_window_in_full_screen()
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            var script = Path.Combine(dir, "f11.json");
+            File.WriteAllText(script, "{\"at\": 0.5, \"key\": \"F11\"}\n");
+            var shot = Path.Combine(dir, "shot.png");
+            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+            var (code, _, err) = Executable.Run(new[] { "--window", "640x360", "--input", script, "--seconds", "2", "--screenshot", shot,
+                "--data-dir", Path.Combine(dir, "data") }, underXvfb: !display);
+            Assert.True(code == 0, $"exit code {code}: {err}");
+            var image = Raylib.LoadImage(shot);
+            try
+            {
+                Assert.True(image.Width > 640 && image.Height > 360, $"the last frame is {image.Width}x{image.Height}, the window's own size");
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     [Theory]
     [InlineData("shot")]
     [InlineData("shot.jpg")]

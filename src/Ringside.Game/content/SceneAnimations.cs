@@ -15,7 +15,7 @@ public static class SceneAnimations
 
     /// <summary>
     /// Alpha on the object itself: "fadinout" (a quick flash in and out, 0.8 s) and "fadeinfadeout"
-    /// (to black and back, 5.8 s, dark from 0.5 s to 5 s).
+    /// (black at once and back, 5.8 s, clearing from 5 s).
     /// </summary>
     public static AnimationLibrary Fade => fade ??= BuildFade();
 
@@ -40,9 +40,9 @@ public static class SceneAnimations
     {
         var lib = new AnimationLibrary("Fade");
         lib.Add(new AnimationClip("fadinout", 0.8f).Track("", AnimatedProperty.Alpha, K(0, 0), K(0.2f, 0.85f), K(0.8f, 0)));
-        // The knock-out fade hides the boxers and the ring 5 s before the count's view comes up: it stays dark
-        // until then, or the player watches an empty stadium in between.
-        lib.Add(new AnimationClip("fadeinfadeout", 5.8f).Track("", AnimatedProperty.Alpha, K(0, 0), K(0.5f, 1), K(5f, 1), K(5.8f, 0)));
+        // The knock-out fade hides the boxers and the ring as it starts, 5 s before the count's view comes up: it is
+        // black from its first frame and stays dark until then, or the player watches an empty stadium meanwhile.
+        lib.Add(new AnimationClip("fadeinfadeout", 5.8f).Track("", AnimatedProperty.Alpha, K(0, 1), K(5f, 1), K(5.8f, 0)));
         return lib;
     }
 

@@ -83,7 +83,9 @@ public static partial class MainMenuScene
     {
         KnockdownSet(cutscene);
         var countingRef = Sets.Referee(cutscene, refereeName);
-        countingRef.Transform.LocalPosition = new Vector3(0.6f, -0.7f, -3.1f);
+        // Toward the ring's far left, so the view looks away from the ring's own referee, who stands by at its right
+        // side: a wide window, a head shake or the get-up showed him at the picture's edge.
+        countingRef.Transform.LocalPosition = new Vector3(-0.38f, -0.7f, -3.03f);
         countingRef.Transform.LookAt(new Vector3(HeadshakeSpot.X, -0.7f, HeadshakeSpot.Z));
         FightKit.Anim(countingRef)!.DefaultState = "countingview";
         return HeadshakeCamera(cutscene, countingRef.Transform.Position + new Vector3(0, 1.4f, 0));

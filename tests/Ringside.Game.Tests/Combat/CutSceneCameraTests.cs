@@ -74,6 +74,56 @@ public class CutSceneCameraTests
             Assert.False(InPicture(part.Position, 80), $"the ring referee's {part.GameObject.Name} is in the get-up view");
     }
 
+    public static TheoryData<int, int> KnockedDownWindows
+    {
+        get
+        {
+            var shapes = LayoutWindows.Shapes;
+            shapes.Add(2560, 1080);
+            return shapes;
+        }
+    }
+
+    // The knocked-down view stands where the match ring does, and the ring's referee stands by at its right side while
+    // his counting double works over the player: in a window wider than 16:9 he stood at the picture's right edge,
+    // through the count's sway, the head shakes and the get-up.
+    [Theory]
+    [MemberData(nameof(KnockedDownWindows))]
+    public void The_knocked_down_view_shows_the_counting_referee_and_nothing_of_the_ring_referee(int width, int height)
+    {
+        using var game = new GameFixture(presetKeys: s => s.SetInt("FirstTimeUser", 1), width: width, height: height);
+        game.Load();
+        game.Frame();
+        var d = game.Director;
+        d.RefreeCutscene.SetActive(true);
+        d.refreecameraheadshake.GetComponent<RefreeCameraGameplayScript>()!.resetblur();
+        var camera = d.refreecameraheadshake.GetComponent<Camera>()!;
+        bool InPicture(Vector3 world, float margin)
+        {
+            var p = camera.WorldToScreenPoint(world);
+            return p.Z > 0 && p.X > -margin && p.X < width + margin && p.Y > -margin && p.Y < height + margin;
+        }
+        var parts = new List<Transform> { d.Refree.Transform };
+        for (int i = 0; i < parts.Count; i++)
+            parts.AddRange(parts[i].Children);
+        var counting = game.Object("RefreeCounting").GetComponent<BoxerRig>()!.Head;
+
+        foreach (var (state, seconds) in new[] { ("New Animation", 4.0), ("Headshake", 0.8), ("getupanimation", 2.0), ("Death", 1.6) })
+        {
+            FightKit.Play(d.refreecameraheadshake, state);
+            for (int frame = 0; frame < seconds * 60; frame++)
+            {
+                game.Frame();
+                // A shake swings him aside in a tall window; the sway and the get-up keep him in view.
+                if (state is "New Animation" or "getupanimation")
+                    Assert.True(InPicture(counting.Position, -40), $"the counting referee's head is out of the picture in {state}, frame {frame}");
+                // A joint this far outside the picture keeps its limb out of it too.
+                foreach (var part in parts)
+                    Assert.False(InPicture(part.Position, 80), $"the ring referee's {part.GameObject.Name} is in the knocked-down view in {state}, frame {frame}");
+            }
+        }
+    }
+
     // The knock-out views stand in rings of their own, whose round boards said ROUND 1 in every round.
     [Theory]
     [InlineData("Straightrightpunch", "rightknockout")]

@@ -92,9 +92,10 @@ public class KnockoutTests
         }
         var fade = f.Player.blackfadeinout!.GetComponent<UiImage>()!;
 
-        // The fade starts at 6 s and hides the boxers and the ring; the count's view comes up at 11 s.
-        f.Game.AdvanceSeconds(6.6);
-        for (int frame = 0; frame < 4.3 * 60; frame++)
+        // The fade starts at 6 s and hides the boxers and the ring at once; the count's view comes up at 11 s. A fade
+        // that darkened over its first half second showed the menu's camera on the emptied arena meanwhile.
+        Assert.True(f.Game.RunUntil(() => !f.Director.Match.ActiveSelf, 7), "the ring was never hidden");
+        for (int frame = 0; frame < 4.9 * 60; frame++)
         {
             Assert.True(fade.Color.A > 0.99f, $"the emptied ring shows through {frame / 60.0:0.00} s after the fade began");
             f.Game.AdvanceSeconds(1 / 60.0);
