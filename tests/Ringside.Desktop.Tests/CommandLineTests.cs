@@ -164,9 +164,8 @@ public sealed class CommandLineTests
             var script = Path.Combine(dir, "f11.json");
             File.WriteAllText(script, "{\"at\": 0.5, \"key\": \"F11\"}\n");
             var shot = Path.Combine(dir, "shot.png");
-            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
             var (code, _, err) = Executable.Run(new[] { "--window", "640x360", "--input", script, "--seconds", "2", "--screenshot", shot,
-                "--data-dir", Path.Combine(dir, "data") }, underXvfb: !display);
+                "--data-dir", Path.Combine(dir, "data") }, ownDisplay: true);
             Assert.True(code == 0, $"exit code {code}: {err}");
             var image = Raylib.LoadImage(shot);
             try
