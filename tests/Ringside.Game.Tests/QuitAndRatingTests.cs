@@ -33,6 +33,42 @@ public class QuitAndRatingTests
         game.AssertShown("QuitGameUI");
     }
 
+    // An advert takes the whole screen, as its own screen does on the phone: the back key pressed during it
+    // used to open the quit dialog under it (there when the advert ended) and, on Android, send the game away.
+    [Theory]
+    [InlineData("Desktop", false)]
+    [InlineData("Android", false)]
+    [InlineData("Android", true)]
+    public void Back_during_an_advert_on_the_result_screen_reaches_no_quit_dialog(string platform, bool interstitial)
+    {
+        using var game = ResultsGame.OnMainMenu(platform, keys: k => k.SetInt("TotalCoins", 0));
+        var d = game.Director();
+        d.MainMenuUI.SetActive(false);
+        if (interstitial)
+        {
+            d.EnemywinScene();
+            game.AdvanceSeconds(2.5);
+            d.EnemywinScene();
+        }
+        else
+        {
+            d.PlayerwinScene();
+            game.AdvanceSeconds(3.5);
+            game.Click(nameof(GameManagerScript.WatchVideo));
+        }
+        Assert.NotNull(game.Runtime.FindObject("AdOverlay"));
+        game.AdvanceSeconds(1);
+        game.PressBack();
+        game.WatchToTheEnd();
+        game.AssertHidden("QuitGameUI");
+        Assert.False(game.Ads().Android.MinimizeRequested);
+        Assert.Equal(interstitial ? 0 : 100, game.Keys.GetInt("TotalCoins"));
+
+        // Once it has gone the back key works as before.
+        game.PressBack();
+        game.AssertShown("QuitGameUI");
+    }
+
     [Theory]
     [InlineData("Desktop", new string[0])]
     [InlineData("Android", new[] { "https://play.google.com/store/apps/details?id=com.tessaro.ringside" })]

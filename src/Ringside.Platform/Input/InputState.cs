@@ -29,6 +29,8 @@ public sealed class InputState
     private readonly HashSet<Key> down = new();
     private readonly HashSet<Key> held = new();
     private readonly System.Text.StringBuilder typed = new();
+    private string typedText = "";
+    private int backspaces;
 
     public bool PointerDown { get; private set; }
 
@@ -41,15 +43,21 @@ public sealed class InputState
     /// <summary>Touches on the screen; the mouse counts as one while its button is held.</summary>
     public int TouchCount => PointerHeld || PointerUp ? 1 : 0;
 
-    public bool KeyDown(Key key) => down.Contains(key);
+    public bool KeyDown(Key key) => Covers == 0 && down.Contains(key);
 
-    public bool KeyHeld(Key key) => held.Contains(key);
+    public bool KeyHeld(Key key) => Covers == 0 && held.Contains(key);
 
     /// <summary>Characters typed this frame, for text fields.</summary>
-    public string TypedText { get; private set; } = "";
+    public string TypedText => Covers == 0 ? typedText : "";
 
     /// <summary>Backspaces pressed this frame.</summary>
-    public int Backspaces { get; private set; }
+    public int Backspaces => Covers == 0 ? backspaces : 0;
+
+    /// <summary>
+    /// Full-screen adverts on screen. Each stands for a screen of the advert network's own, as on the phone, so
+    /// while one is up the game reads no keys: the back key pressed during a video opened the quit dialog under it.
+    /// </summary>
+    internal int Covers { get; set; }
 
     public float ScrollDelta { get; private set; }
 
@@ -61,8 +69,8 @@ public sealed class InputState
         PointerUp = false;
         down.Clear();
         typed.Clear();
-        TypedText = "";
-        Backspaces = 0;
+        typedText = "";
+        backspaces = 0;
         ScrollDelta = 0;
     }
 
@@ -99,7 +107,7 @@ public sealed class InputState
         down.Add(key);
         held.Add(key);
         if (key == Key.Backspace)
-            Backspaces++;
+            backspaces++;
     }
 
     public void ReleaseKey(Key key) => held.Remove(key);
@@ -107,7 +115,7 @@ public sealed class InputState
     public void Type(string text)
     {
         typed.Append(text);
-        TypedText = typed.ToString();
+        typedText = typed.ToString();
     }
 
     public void Scroll(float delta) => ScrollDelta += delta;

@@ -24,6 +24,7 @@ public sealed class AdOverlay : Component
     private float shownFor;
     private bool skippable;
     private bool ended;
+    private InputState? covered;
     private int shownSeconds = -1;
     private UiLabel countdown = null!;
     private GameObject skipButton = null!;
@@ -72,6 +73,8 @@ public sealed class AdOverlay : Component
         o.closeButton = Button("CloseAdvert", root, "Close", new Vector2(1, PictureAnchor.Y),
             new Vector2(-153.6f, PictureSize.Y / 2 + 8 + ButtonSize.Y / 2), o, nameof(CloseAdvert));
         o.skipButton.SetActive(false);
+        o.covered = services.Runtime.Input;
+        o.covered.Covers++;
         o.Refresh();
         GameObject.KeepAcrossScenes(root);
         return o;
@@ -133,11 +136,22 @@ public sealed class AdOverlay : Component
 
     private static string CountdownText(int s, bool skippable) => skippable ? $"Reward in {s} s" : $"Close in {s} s";
 
+    protected override void OnDestroyed() => Uncover();
+
+    private void Uncover()
+    {
+        if (covered == null)
+            return;
+        covered.Covers--;
+        covered = null;
+    }
+
     private void End(bool watched)
     {
         if (ended)
             return;
         ended = true;
+        Uncover();
         GameObject.Destroy(GameObject);
         var done = Ended;
         Ended = null;
