@@ -115,7 +115,7 @@ public sealed class BrowserUrlOpenerTests
                 {"at": 20.5, "button": "OpenGame"}
                 """ + "\n");
             var (code, _, err) = Executable.Run(new[] { "--seconds", "23", "--input", script, "--data-dir", data, "--now", "2027-03-01T10:00:00Z" },
-                ownDisplay: true, browser: browser, path: bin);
+                underXvfb: true, browser: browser, path: bin);
             Assert.True(code == 0, $"exit code {code}: {err}");
 
             var page = MoreGames.DetailsPage("https://play.google.com", "com.tessaro.desertrally");

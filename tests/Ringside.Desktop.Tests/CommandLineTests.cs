@@ -10,7 +10,7 @@ public sealed class CommandLineTests
         var dir = Executable.TempDir();
         var png = Path.Combine(dir, "shot.png");
         var (code, _, err) = Executable.Run(new[] { "--frames", "300", "--screenshot", png, "--data-dir", Path.Combine(dir, "data"), "--seed", "7" },
-            ownDisplay: true);
+            underXvfb: true);
         Assert.True(code == 0, $"exit code {code}: {err}");
         Assert.True(File.Exists(png), "no screenshot written");
 
@@ -142,7 +142,7 @@ public sealed class CommandLineTests
             File.WriteAllText(blocker, "");
             var keys = Path.Combine(dir, "keys.json");
             var (code, _, err) = Executable.Run(new[] { "--frames", "30", "--screenshot", Path.Combine(blocker, "shot.png"), "--dump-keys", keys,
-                "--data-dir", Path.Combine(dir, "data") }, ownDisplay: true);
+                "--data-dir", Path.Combine(dir, "data") }, underXvfb: true);
             Assert.True(code == 2, $"exit code {code}: {err}");
             Assert.Contains($"ringside: could not write the screenshot {Path.Combine(blocker, "shot.png")}:", err);
             Assert.DoesNotContain("Exception", err);
@@ -165,7 +165,7 @@ public sealed class CommandLineTests
             File.WriteAllText(script, "{\"at\": 0.5, \"key\": \"F11\"}\n");
             var shot = Path.Combine(dir, "shot.png");
             var (code, _, err) = Executable.Run(new[] { "--window", "640x360", "--input", script, "--seconds", "2", "--screenshot", shot,
-                "--data-dir", Path.Combine(dir, "data") }, ownDisplay: true);
+                "--data-dir", Path.Combine(dir, "data") }, underXvfb: true);
             Assert.True(code == 0, $"exit code {code}: {err}");
             var image = Raylib.LoadImage(shot);
             try
@@ -193,7 +193,7 @@ public sealed class CommandLineTests
         {
             var shot = Path.Combine(dir, name);
             var (code, _, err) = Executable.Run(new[] { "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data") },
-                ownDisplay: true);
+                underXvfb: true);
             Assert.True(code == 0, $"exit code {code}: {err}");
             Assert.True(File.Exists(shot), "no screenshot written");
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(shot)[..4]);
@@ -277,7 +277,7 @@ public sealed class CommandLineTests
         try
         {
             var (code, _, err) = Executable.Run(new[] { "--seconds", "20", "--bench-scene", "MainMneu", "--data-dir", Path.Combine(dir, "data") },
-                ownDisplay: true);
+                underXvfb: true);
             Assert.True(code == 2, $"exit code {code}: {err}");
             Assert.Contains("no scene named 'MainMneu'", err);
         }
@@ -295,7 +295,7 @@ public sealed class CommandLineTests
         {
             var script = Path.Combine(dir, "script.jsonl");
             File.WriteAllText(script, "{\"at\": 0.2, \"key\": \"Escape\"}\n{\"at\": 0.5, \"button\": \"NoSuchMethodAnywhere\"}\n");
-            var (code, _, err) = Executable.Run(new[] { "--seconds", "20", "--input", script, "--data-dir", Path.Combine(dir, "data") }, ownDisplay: true);
+            var (code, _, err) = Executable.Run(new[] { "--seconds", "20", "--input", script, "--data-dir", Path.Combine(dir, "data") }, underXvfb: true);
             Assert.True(code == 3, $"exit code {code}: {err}");
             Assert.Contains("NoSuchMethodAnywhere", err);
         }

@@ -11,10 +11,10 @@ internal static class Executable
     /// <summary>
     /// Runs the game and waits for it. Buttons a test clicks must not open browser windows on a developer's machine,
     /// so the game only remembers the addresses unless browser is set; path goes in front of PATH (a stand-in opener).
-    /// With ownDisplay the window opens on an Xvfb server of its own (on DISPLAY when there is no Xvfb): on the
+    /// With underXvfb the window opens on an Xvfb server of its own (on DISPLAY when there is no Xvfb): on the
     /// tests' shared display it could open over a window that a test is clicking in.
     /// </summary>
-    public static (int Code, string Out, string Err) Run(IEnumerable<string> args, bool ownDisplay = false, int timeoutSeconds = 180, bool asOtherUser = false,
+    public static (int Code, string Out, string Err) Run(IEnumerable<string> args, bool underXvfb = false, int timeoutSeconds = 180, bool asOtherUser = false,
         bool noDisplay = false, string? display = null, bool browser = false, string? path = null)
     {
         var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -24,7 +24,7 @@ internal static class Executable
             psi.Environment.Remove("DISPLAY");
         if (display != null)
             psi.Environment["DISPLAY"] = display;
-        using var own = ownDisplay ? OwnDisplay() : null;
+        using var own = underXvfb ? OwnDisplay() : null;
         if (own != null)
             psi.Environment["DISPLAY"] = own.Name;
         if (asOtherUser && OtherUser.Switch is { } sw)

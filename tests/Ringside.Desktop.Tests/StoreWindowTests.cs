@@ -30,7 +30,7 @@ public sealed class StoreWindowTests
             var png = Path.Combine(dir, "fight.png");
             var keys = Path.Combine(dir, "keys.json");
             var (code, _, err) = Executable.Run(new[] { "--seconds", "47", "--window", "1280x720", "--input", script, "--screenshot", png,
-                "--data-dir", data, "--dump-keys", keys, "--seed", "3", "--now", "2027-03-01T10:00:00Z" }, ownDisplay: true);
+                "--data-dir", data, "--dump-keys", keys, "--seed", "3", "--now", "2027-03-01T10:00:00Z" }, underXvfb: true);
             Assert.True(code == 0, $"exit code {code}: {err}");
 
             using (var doc = JsonDocument.Parse(File.ReadAllText(keys)))
