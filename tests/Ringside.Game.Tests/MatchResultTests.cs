@@ -114,12 +114,22 @@ public class MatchResultTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_cards_turn_up_one_a_second_and_the_buttons_come_with_the_third(bool playerWon)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    // A result after a win whose buttons were left up: they must not show before the cards.
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void The_cards_turn_up_one_a_second_and_the_buttons_come_with_the_third(bool playerWon, bool afterAWin)
     {
         using var game = ResultsGame.OnMainMenu();
         var d = game.Director();
+        if (afterAWin)
+        {
+            d.PlayerwinScene();
+            game.AdvanceSeconds(6);
+            // What continue's screen switch does to the panel.
+            d.LevelComplete.SetActive(false);
+        }
         d.Clocksound.SetActive(true);
         d.roundTimer.SetActive(true);
         if (playerWon)

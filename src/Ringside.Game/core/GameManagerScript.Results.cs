@@ -32,6 +32,9 @@ public partial class GameManagerScript
         judge2.SetActive(false);
         judge3.SetActive(false);
         result.SetActive(true);
+        // An earlier win leaves them up; shown now, they would stand over the empty cards for a second and go.
+        continuebutton.SetActive(false);
+        doublePoint.SetActive(false);
         DebugLog.Log("game win,BrumoSdk.Instance.ShowInterstitial();");
         CallLater(nameof(judgeresult1), 1f);
         CallLater(nameof(LevelcompleteInApp), 5f);
