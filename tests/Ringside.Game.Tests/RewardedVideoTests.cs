@@ -83,6 +83,20 @@ public class RewardedVideoTests
         Assert.Equal(3, game.LoggedCount("watch video"));
     }
 
+    [Theory]
+    [InlineData("WatchVideo", nameof(GameManagerScript.WatchVideo))]
+    [InlineData("doublePoint", nameof(GameManagerScript.doublecash))]
+    [InlineData("BuySpinButton", nameof(SpinnerControls.BuySpin))]
+    public void A_button_that_plays_a_video_says_so_before_it_is_pressed(string button, string method)
+    {
+        using var game = ResultsGame.OnMainMenu();
+        var b = game.Component<UiButton>(button);
+        Assert.True(b.Calls(method));
+        var texts = b.GameObject.GetComponentsInChildren<UiLabel>(includeHidden: true).Select(l => l.Text).ToList();
+        Assert.True(texts.Any(t => t == "AD" || t.Contains("VIDEO", StringComparison.Ordinal)),
+            $"{button} reads {string.Join(" / ", texts)} and plays a video");
+    }
+
     [Fact]
     public void A_double_click_on_the_coins_button_watches_the_video_it_opened()
     {

@@ -70,23 +70,21 @@ public static partial class MainMenuScene
 
         // Three buttons in a row at a sixth, half and five sixths of the width fit a tall window too.
         var buttonSize = new Vector2(220, 60);
+        var doubleColor = new Color(0.95f, 0.62f, 0.08f);
+        var watchColor = new Color(0.2f, 0.5f, 0.85f);
         d.continuebutton = UiKit.Button("continuebutton", panel, "CONTINUE", new Vector2(0.5f, 0), new Vector2(0, 24), buttonSize,
             d, nameof(GameManagerScript.continuegame)).GameObject;
         d.doublePoint = UiKit.Button("doublePoint", panel, "x2 COINS", new Vector2(5 / 6f, 0), new Vector2(0, 24), buttonSize,
-            d, nameof(GameManagerScript.doublecash), new Color(0.95f, 0.62f, 0.08f)).GameObject;
+            d, nameof(GameManagerScript.doublecash), doubleColor).GameObject;
         // The offer's ribbon is apart from the button: once a payment hides it, later wins still get the button.
         var ribbon = UiKit.Label("doublecash_UI", d.doublePoint, "DOUBLE YOUR WIN!", UiKit.Top, new Vector2(0, 26), new Vector2(220, 26), 18,
             color: UiKit.AccentColor);
         ribbon.Bold = true;
         d.doublecash_UI = ribbon.GameObject;
-        var videoIcon = UiKit.Image("doublePointVideo", d.doublePoint, UiKit.Left, new Vector2(14, 0), new Vector2(30, 22), UiKit.TextColor, ImageShape.Rounded);
-        videoIcon.GetComponent<UiImage>()!.CornerRadius = 5;
-        // The offer is paid for by watching an advert.
-        var adMark = UiKit.Label("doublePointVideoMark", videoIcon, "AD", UiKit.Center, Vector2.Zero, new Vector2(30, 22), 13,
-            color: new Color(0.95f, 0.62f, 0.08f));
-        adMark.Bold = true;
-        UiKit.Button("WatchVideo", panel, "+100 COINS", new Vector2(1 / 6f, 0), new Vector2(0, 24), buttonSize,
-            d, nameof(GameManagerScript.WatchVideo), new Color(0.2f, 0.5f, 0.85f), 22);
+        AdvertMark(d.doublePoint, doubleColor);
+        var watch = UiKit.Button("WatchVideo", panel, "+100 COINS", new Vector2(1 / 6f, 0), new Vector2(0, 24), buttonSize,
+            d, nameof(GameManagerScript.WatchVideo), watchColor, 22);
+        AdvertMark(watch.GameObject, watchColor);
 
         foreach (var b in new[] { d.continuebutton, d.doublePoint, panel.FindChild("WatchVideo")! })
             b.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 0);
@@ -104,6 +102,19 @@ public static partial class MainMenuScene
         d.doublePoint.SetActive(false);
         d.EnemywinText.SetActive(false);
         panel.SetActive(false);
+    }
+
+    // Both coin offers are paid for by watching an advert: the button says so before the video starts.
+    private static void AdvertMark(GameObject button, Color buttonColor)
+    {
+        var icon = UiKit.Image(button.Name + "Video", button, UiKit.Left, new Vector2(14, 0), new Vector2(30, 22), UiKit.TextColor, ImageShape.Rounded);
+        icon.GetComponent<UiImage>()!.CornerRadius = 5;
+        var mark = UiKit.Label(button.Name + "VideoMark", icon, "AD", UiKit.Center, Vector2.Zero, new Vector2(30, 22), 13, color: buttonColor);
+        mark.Bold = true;
+        // The caption is centred in the room right of the mark, so the two do not touch.
+        var caption = button.FindChild(button.Name + "Text")!.GetComponent<UiRect>()!;
+        caption.SizeDelta -= new Vector2(28, 0);
+        caption.AnchoredPosition += new Vector2(14, 0);
     }
 
     private static GameObject WinnerText(string name, GameObject parent, string text, Color color)
