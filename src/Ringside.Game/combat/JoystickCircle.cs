@@ -22,7 +22,20 @@ public class JoystickCircle : Component, ITriggerHandler
         blurcount = 0;
     }
 
-    protected override void OnBegin() => pos = Transform.Position;
+    // The tutorial's and the match's knock-downs each have their own head camera, and both take this overlay from
+    // one pool: a copy taken out again looks its camera up afresh, as a new copy would, instead of steering the
+    // hidden camera of the last knock-down (the player could then never get up).
+    private GameObject? givenFallguy;
+    private bool begun;
+
+    protected override void OnBegin()
+    {
+        if (begun)
+            fallguy = givenFallguy!;
+        givenFallguy = fallguy;
+        begun = true;
+        pos = Transform.Position;
+    }
 
     protected override void OnFrame()
     {

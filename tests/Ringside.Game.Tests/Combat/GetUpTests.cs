@@ -187,6 +187,45 @@ public class GetUpTests
         Assert.Equal(Vector3.Zero, Eye(f, "eyeball").GetComponent<Rigidbody>()!.Velocity);
     }
 
+    // A new player's tutorial knock-down and his first match knock-down take the same exercise from its pool.
+    [Fact]
+    public void After_the_tutorials_knock_down_a_match_knock_down_clears_the_view_and_raises_the_player()
+    {
+        using var game = new GameFixture();
+        game.Load();
+        game.Frames(2);
+        Assert.Equal(GameManagerScript.Gameplaytype.Tutorial, GameManagerScript.gameplaytype);
+        TutorialManager.tutmng.refreefirstcutscene();
+        game.Frames(2);
+        for (int i = 0; i < 4; i++)
+        {
+            GameObject.Find("eye1")!.GetComponent<JoystickCircle>()!.OnTriggerEnter(GameObject.Find("eyeball")!);
+            GameObject.Find("eye2")!.GetComponent<JoystickCircle>()!.OnTriggerEnter(GameObject.Find("eyeball")!);
+            game.AdvanceSeconds(3.05);
+        }
+        game.AdvanceSeconds(6);
+        Assert.Null(GameObject.FindWithTag("eyesUI"));
+
+        var d = GameManagerScript.gm;
+        d.Tutorial.SetActive(false);
+        GameManagerScript.gameplaytype = GameManagerScript.Gameplaytype.Quickplay;
+        JoystickCircle.firstcorrect = JoystickCircle.secondcorrect = false;
+        GameManagerScript.Matchover = true;
+        d.refreecutscene();
+        game.Frames(2);
+        var blur = d.refreecameraheadshake.GetComponent<ScreenBlur>()!;
+        for (int i = 0; i < 4; i++)
+        {
+            GameObject.Find("eye1")!.GetComponent<JoystickCircle>()!.OnTriggerEnter(GameObject.Find("eyeball")!);
+            GameObject.Find("eye2")!.GetComponent<JoystickCircle>()!.OnTriggerEnter(GameObject.Find("eyeball")!);
+            Assert.Equal(0.304f - 0.1f * i, blur.Intensity, 3);
+            game.AdvanceSeconds(3.05);
+        }
+        Assert.Null(GameObject.FindWithTag("eyesUI"));
+        game.AdvanceSeconds(2);
+        game.AssertShown("RefreeCutScene2");
+    }
+
     [Theory]
     [MemberData(nameof(LayoutWindows.Shapes), MemberType = typeof(LayoutWindows))]
     public void The_exercise_fits_the_window_with_the_eyes_apart(int width, int height)
