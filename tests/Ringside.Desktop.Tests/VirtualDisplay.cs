@@ -25,8 +25,8 @@ internal sealed class VirtualDisplay : IDisposable
 
     public static bool Available => Tools.Find("Xvfb") != null;
 
-    /// <summary>Starts a server with one screen of the given size; null, with the reason, when it does not come up.</summary>
-    public static VirtualDisplay? Start(string screen, out string error)
+    /// <summary>Starts a server with one screen of the given size (and options); null, with the reason, when it does not come up.</summary>
+    public static VirtualDisplay? Start(string screen, out string error, params string[] options)
     {
         error = "";
         var xvfb = Tools.Find("Xvfb");
@@ -42,7 +42,7 @@ internal sealed class VirtualDisplay : IDisposable
             UseShellExecute = false,
         };
         // Our clients' coming and going must not reset the server under the next one.
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-noreset" })
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-noreset" }.Concat(options))
             psi.ArgumentList.Add(a);
         var p = Process.Start(psi)!;
         var said = new System.Text.StringBuilder();
