@@ -8,9 +8,9 @@ public class AnimatorTests
     {
         public readonly List<string> Events = new();
 
-        public void Hit() => Events.Add($"Hit {GameClock.Time:F2}");
+        public void Hit() => Events.Add(FormattableString.Invariant($"Hit {GameClock.Time:F2}"));
 
-        public void Step() => Events.Add($"Step {GameClock.Time:F2}");
+        public void Step() => Events.Add(FormattableString.Invariant($"Step {GameClock.Time:F2}"));
 
         public void Block()
         {
