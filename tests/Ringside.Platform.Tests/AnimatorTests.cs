@@ -58,6 +58,23 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_state_played_once_goes_on_to_the_state_it_names_when_it_ends()
+    {
+        var (w, a, b) = Make();
+        using (w)
+        {
+            a.Library!.Get("Jab")!.Then("Idle");
+            w.Frames(1);
+            a.Play("Jab");
+            b.Events.Clear();
+            w.Seconds(0.55);
+            Assert.Equal("Idle", a.CurrentState);
+            Assert.True(a.IsPlaying);
+            Assert.Equal(new[] { "Hit", "Step" }, b.Events.Select(e => e.Split(' ')[0]));
+        }
+    }
+
+    [Fact]
     public void A_state_played_once_fires_its_event_once_moves_its_joints_and_holds_the_last_pose()
     {
         var (w, a, b) = Make();
