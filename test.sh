@@ -8,7 +8,20 @@ cd "$(dirname "$0")"
 
 # Packages the window tests load; Xvfb and xauth only when there is no display to use.
 packages=(libgl1-mesa-dri libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libxtst6)
-[ -n "${DISPLAY:-}" ] || packages=(xvfb xauth "${packages[@]}")
+
+# A local DISPLAY whose server is gone (a session that ended) is no display: the tests start their own.
+display_there() {
+  case "${DISPLAY:-}" in
+    "") return 1 ;;
+    :*)
+      local n=${DISPLAY#:}
+      n=${n%%.*}
+      [ -S "/tmp/.X11-unix/X$n" ]
+      ;;
+    *) return 0 ;;
+  esac
+}
+display_there || packages=(xvfb xauth "${packages[@]}")
 
 stop() {
   echo "test.sh: $1" >&2
@@ -27,7 +40,7 @@ missing_packages() {
 ensure_packages() {
   if ! command -v dpkg-query >/dev/null 2>&1; then
     # Not a Debian-style system: the package names mean nothing here, so only the display is checked.
-    if [ -z "${DISPLAY:-}" ] && ! command -v Xvfb >/dev/null 2>&1; then
+    if ! display_there && ! command -v Xvfb >/dev/null 2>&1; then
       stop "no display and no Xvfb for the window tests; install Xvfb, xauth, Mesa's OpenGL and the X client libraries with the system's package manager"
     fi
     return 0
@@ -64,11 +77,27 @@ if [ "${1:-}" = --packages-only ]; then
 fi
 
 out=$(mktemp)
-dotnet test Ringside.sln -c Release --nologo 2>&1 | tee "$out"
+# The tool's own lines in English, so they are counted in any locale; the tests still run in the user's.
+DOTNET_CLI_UI_LANGUAGE=en dotnet test Ringside.sln -c Release --nologo 2>&1 | tee "$out"
 rc=${PIPESTATUS[0]}
 passed=$(grep -oE 'Passed: +[0-9]+' "$out" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -oE 'Failed: +[0-9]+' "$out" | awk '{s+=$2} END {print s+0}')
 skipped=$(grep -oE 'Skipped: +[0-9]+' "$out" | awk '{s+=$2} END {print s+0}')
+# A project that did not build has no count line, and a crashed test host counts only what ran before it:
+# "0 failed" alone would read as a pass.
+summary="${passed} passed, ${failed} failed, ${skipped} skipped"
+silent=()
+for project in tests/*/*.csproj; do
+  name=$(basename "$project" .csproj)
+  grep -qE "^(Passed|Failed)! .* - ${name}\.dll" "$out" || silent+=("$name")
+done
+[ ${#silent[@]} -eq 0 ] || summary+="; no results from ${silent[*]}"
+aborted=$(grep -c '^Test Run Aborted' "$out")
+[ "$aborted" -ne 1 ] || summary+="; a test run aborted"
+[ "$aborted" -le 1 ] || summary+="; $aborted test runs aborted"
 rm -f "$out"
-echo "${passed} passed, ${failed} failed, ${skipped} skipped"
+echo "$summary"
+if [ $rc -eq 0 ] && { [ ${#silent[@]} -gt 0 ] || [ "$aborted" -gt 0 ]; }; then
+  rc=1
+fi
 exit $rc

@@ -114,9 +114,8 @@ public sealed class BrowserUrlOpenerTests
                 {"at": 19, "button": "OpenMoreGamesPage"}
                 {"at": 20.5, "button": "OpenGame"}
                 """ + "\n");
-            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
             var (code, _, err) = Executable.Run(new[] { "--seconds", "23", "--input", script, "--data-dir", data, "--now", "2027-03-01T10:00:00Z" },
-                underXvfb: !display, browser: browser, path: bin);
+                underXvfb: true, browser: browser, path: bin);
             Assert.True(code == 0, $"exit code {code}: {err}");
 
             var page = MoreGames.DetailsPage("https://play.google.com", "com.tessaro.desertrally");

@@ -9,9 +9,8 @@ public sealed class CommandLineTests
     {
         var dir = Executable.TempDir();
         var png = Path.Combine(dir, "shot.png");
-        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var (code, _, err) = Executable.Run(new[] { "--frames", "300", "--screenshot", png, "--data-dir", Path.Combine(dir, "data"), "--seed", "7" },
-            underXvfb: !display);
+            underXvfb: true);
         Assert.True(code == 0, $"exit code {code}: {err}");
         Assert.True(File.Exists(png), "no screenshot written");
 
@@ -142,9 +141,8 @@ public sealed class CommandLineTests
             var blocker = Path.Combine(dir, "a-file");
             File.WriteAllText(blocker, "");
             var keys = Path.Combine(dir, "keys.json");
-            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
             var (code, _, err) = Executable.Run(new[] { "--frames", "30", "--screenshot", Path.Combine(blocker, "shot.png"), "--dump-keys", keys,
-                "--data-dir", Path.Combine(dir, "data") }, underXvfb: !display);
+                "--data-dir", Path.Combine(dir, "data") }, underXvfb: true);
             Assert.True(code == 2, $"exit code {code}: {err}");
             Assert.Contains($"ringside: could not write the screenshot {Path.Combine(blocker, "shot.png")}:", err);
             Assert.DoesNotContain("Exception", err);
@@ -166,9 +164,8 @@ public sealed class CommandLineTests
             var script = Path.Combine(dir, "f11.json");
             File.WriteAllText(script, "{\"at\": 0.5, \"key\": \"F11\"}\n");
             var shot = Path.Combine(dir, "shot.png");
-            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
             var (code, _, err) = Executable.Run(new[] { "--window", "640x360", "--input", script, "--seconds", "2", "--screenshot", shot,
-                "--data-dir", Path.Combine(dir, "data") }, underXvfb: !display);
+                "--data-dir", Path.Combine(dir, "data") }, underXvfb: true);
             Assert.True(code == 0, $"exit code {code}: {err}");
             var image = Raylib.LoadImage(shot);
             try
@@ -195,9 +192,8 @@ public sealed class CommandLineTests
         try
         {
             var shot = Path.Combine(dir, name);
-            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
             var (code, _, err) = Executable.Run(new[] { "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data") },
-                underXvfb: !display);
+                underXvfb: true);
             Assert.True(code == 0, $"exit code {code}: {err}");
             Assert.True(File.Exists(shot), "no screenshot written");
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(shot)[..4]);
@@ -246,8 +242,10 @@ public sealed class CommandLineTests
         {
             var data = Path.Combine(dir, "data");
             var dump = Path.Combine(dir, "keys.json");
-            var psi = new System.Diagnostics.ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { Executable.Dll, "--headless", "--seconds", "100000", "--data-dir", data, "--dump-keys", dump })
+            // A program started with a stop signal ignored keeps ignoring it, as the runtime does for a background job:
+            // tests run from one (`./test.sh &`, nohup) start the game as a terminal's foreground job would.
+            var psi = new System.Diagnostics.ProcessStartInfo("env") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { "--default-signal=INT,TERM", "dotnet", Executable.Dll, "--headless", "--seconds", "100000", "--data-dir", data, "--dump-keys", dump })
                 psi.ArgumentList.Add(a);
             using var p = System.Diagnostics.Process.Start(psi)!;
             var err = p.StandardError.ReadToEndAsync();
@@ -278,9 +276,8 @@ public sealed class CommandLineTests
         var dir = Executable.TempDir();
         try
         {
-            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
             var (code, _, err) = Executable.Run(new[] { "--seconds", "20", "--bench-scene", "MainMneu", "--data-dir", Path.Combine(dir, "data") },
-                underXvfb: !display);
+                underXvfb: true);
             Assert.True(code == 2, $"exit code {code}: {err}");
             Assert.Contains("no scene named 'MainMneu'", err);
         }
@@ -298,8 +295,7 @@ public sealed class CommandLineTests
         {
             var script = Path.Combine(dir, "script.jsonl");
             File.WriteAllText(script, "{\"at\": 0.2, \"key\": \"Escape\"}\n{\"at\": 0.5, \"button\": \"NoSuchMethodAnywhere\"}\n");
-            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-            var (code, _, err) = Executable.Run(new[] { "--seconds", "20", "--input", script, "--data-dir", Path.Combine(dir, "data") }, underXvfb: !display);
+            var (code, _, err) = Executable.Run(new[] { "--seconds", "20", "--input", script, "--data-dir", Path.Combine(dir, "data") }, underXvfb: true);
             Assert.True(code == 3, $"exit code {code}: {err}");
             Assert.Contains("NoSuchMethodAnywhere", err);
         }

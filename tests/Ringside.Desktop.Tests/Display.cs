@@ -4,13 +4,13 @@ using System.Runtime.InteropServices;
 namespace Ringside.Desktop.Tests;
 
 /// <summary>
-/// Makes sure this test process has an X display: the one in DISPLAY, or a virtual one started here.
+/// Makes sure this test process has an X display: the one in DISPLAY if it answers, or a virtual one started here.
 /// Without Xvfb the tests that need a window fail and say how to get it.
 /// </summary>
 internal static class Display
 {
     private static readonly object Gate = new();
-    private static Process? server;
+    private static VirtualDisplay? server;
     private static string? error;
     private static bool done;
 
@@ -30,91 +30,34 @@ internal static class Display
 
     private static string? Start()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        var given = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(given) && Answers(given))
             return null;
-        var xvfb = Tools.Find("Xvfb");
-        if (xvfb == null)
-            return "No display and no Xvfb: run ./test.sh, which installs it, or run the tests under a display";
-        for (int n = 90 + Environment.ProcessId % 100; n < 400; n++)
-        {
-            // A lock left by a server that was killed is no reason to pass a display by: Xvfb clears it itself.
-            if (HeldByLiveServer(n))
-                continue;
-            var psi = new ProcessStartInfo(xvfb, $":{n} -screen 0 1920x1920x24 -nolisten tcp")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            };
-            var p = Process.Start(psi)!;
-            p.ErrorDataReceived += (_, _) => { };
-            p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
-            // Ready when it answers: a stale socket file of a dead server is there from the start.
-            var sw = Stopwatch.StartNew();
-            while (sw.Elapsed < TimeSpan.FromSeconds(10) && !p.HasExited && !Answers(n))
-                Thread.Sleep(50);
-            if (p.HasExited)
-                continue;
-            server = p;
-            setenv("DISPLAY", $":{n}", 1);
-            Environment.SetEnvironmentVariable("DISPLAY", $":{n}");
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
-            return null;
-        }
-        return "Could not start Xvfb on a free display";
+        // A DISPLAY left over from a session that is gone is no display: one of our own will do.
+        var why = string.IsNullOrEmpty(given) ? "No display" : $"The display {given} does not answer";
+        if (!VirtualDisplay.Available)
+            return why + " and there is no Xvfb: run ./test.sh, which installs it, or run the tests under a display";
+        server = VirtualDisplay.Start("1920x1920x24", out var failed);
+        if (server == null)
+            return why + " and " + failed;
+        setenv("DISPLAY", server.Name, 1);
+        Environment.SetEnvironmentVariable("DISPLAY", server.Name);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
+        return null;
     }
 
-    internal static bool HeldByLiveServer(int n)
+    internal static bool Answers(string name)
     {
-        string lockFile = $"/tmp/.X{n}-lock";
-        if (!File.Exists(lockFile))
-            return false;
-        try
-        {
-            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || pid <= 0 || Directory.Exists($"/proc/{pid}");
-        }
-        catch (IOException)
-        {
-            return true;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return true;
-        }
-    }
-
-    private static bool Answers(int n)
-    {
-        var display = XOpenDisplay($":{n}");
+        var display = XOpenDisplay(name);
         if (display == IntPtr.Zero)
             return false;
         XCloseDisplay(display);
         return true;
     }
 
-    private static void Stop()
-    {
-        try
-        {
-            if (server is not { HasExited: false })
-                return;
-            // Asked to end, the server removes its lock and socket; killed, it leaves them behind for good.
-            kill(server.Id, 15);
-            if (!server.WaitForExit(2000))
-                server.Kill();
-        }
-        catch (InvalidOperationException)
-        {
-        }
-    }
-
     // The native side (GLFW) reads the environment through libc, not through .NET's copy.
     [DllImport("libc", SetLastError = true)]
     private static extern int setenv(string name, string value, int overwrite);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
 
     [DllImport("libX11.so.6")]
     private static extern IntPtr XOpenDisplay(string name);

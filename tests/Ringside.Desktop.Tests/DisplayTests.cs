@@ -2,34 +2,46 @@ namespace Ringside.Desktop.Tests;
 
 public sealed class DisplayTests
 {
-    // Servers killed over many runs leave their locks behind; counting those as taken used up every display.
-    [Theory]
-    [InlineData("dead server", "99999999", false)]
-    [InlineData("this process", "self", true)]
-    [InlineData("unreadable pid", "garbage", true)]
-    [InlineData("no lock", null, false)]
-    public void A_display_is_passed_by_only_while_a_live_server_holds_its_lock(string why, string? pid, bool held)
+    // Test runs on one machine start servers side by side; two that took one number would share a server that
+    // goes away with the first run to end.
+    [Fact]
+    public void Servers_started_side_by_side_each_take_a_display_of_their_own()
     {
-        int n = FreeNumber();
-        string lockFile = $"/tmp/.X{n}-lock";
+        var servers = new VirtualDisplay?[4];
+        var errors = new string[servers.Length];
         try
         {
-            if (pid != null)
-                File.WriteAllText(lockFile, $"{(pid == "self" ? Environment.ProcessId.ToString() : pid),10}\n");
-            Assert.True(held == Display.HeldByLiveServer(n), why);
+            Parallel.For(0, servers.Length, i => servers[i] = VirtualDisplay.Start("64x64x24", out errors[i]));
+            for (int i = 0; i < servers.Length; i++)
+                Assert.True(servers[i] != null, errors[i]);
+            Assert.Equal(servers.Length, servers.Select(s => s!.Number).Distinct().Count());
+            Assert.All(servers, s => Assert.True(Display.Answers(s!.Name), $"{s.Name} does not answer"));
         }
         finally
         {
-            File.Delete(lockFile);
+            foreach (var s in servers)
+                s?.Dispose();
         }
     }
 
-    // A number outside the test's own range whose lock and socket nobody uses.
-    private static int FreeNumber()
+    // On a machine under heavy load a server can take more than ten seconds to come up; one taken as ready before it
+    // answers fails the first window test.
+    [Fact]
+    public void A_server_slow_to_come_up_is_waited_for()
     {
-        for (int n = 5000 + Environment.ProcessId % 1000; n < 7000; n++)
-            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"))
-                return n;
-        throw new InvalidOperationException("no free display number to try");
+        var dir = Executable.TempDir();
+        try
+        {
+            var slow = Path.Combine(dir, "Xvfb");
+            File.WriteAllText(slow, $"#!/bin/sh\nsleep 11\nexec '{Tools.Find("Xvfb")}' \"$@\"\n");
+            File.SetUnixFileMode(slow, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            using var server = VirtualDisplay.Start("64x64x24", out var error, slow);
+            Assert.True(server != null, error);
+            Assert.True(Display.Answers(server.Name), $"{server.Name} does not answer");
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
     }
 }

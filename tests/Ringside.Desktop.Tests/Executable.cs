@@ -11,6 +11,8 @@ internal static class Executable
     /// <summary>
     /// Runs the game and waits for it. Buttons a test clicks must not open browser windows on a developer's machine,
     /// so the game only remembers the addresses unless browser is set; path goes in front of PATH (a stand-in opener).
+    /// With underXvfb the window opens on an Xvfb server of its own (on DISPLAY when there is no Xvfb): on the
+    /// tests' shared display it could open over a window that a test is clicking in.
     /// </summary>
     public static (int Code, string Out, string Err) Run(IEnumerable<string> args, bool underXvfb = false, int timeoutSeconds = 180, bool asOtherUser = false,
         bool noDisplay = false, string? display = null, bool browser = false, string? path = null)
@@ -22,6 +24,9 @@ internal static class Executable
             psi.Environment.Remove("DISPLAY");
         if (display != null)
             psi.Environment["DISPLAY"] = display;
+        using var own = underXvfb ? OwnDisplay() : null;
+        if (own != null)
+            psi.Environment["DISPLAY"] = own.Name;
         if (asOtherUser && OtherUser.Switch is { } sw)
         {
             // Root reads and writes everything, so permission faults are tried as another user.
@@ -29,16 +34,6 @@ internal static class Executable
             foreach (var a in sw.Skip(1))
                 psi.ArgumentList.Add(a);
             psi.ArgumentList.Add("dotnet");
-        }
-        else if (underXvfb)
-        {
-            var xvfbRun = Tools.Find("xvfb-run");
-            if (xvfbRun == null)
-                Assert.Fail("No display and no xvfb-run: run ./test.sh, which installs it, or apt-get install -y xvfb xauth");
-            psi.FileName = xvfbRun;
-            // xvfb-run can fail its own clean-up and replace the game's exit code, so the game's is passed on too.
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", "dotnet \"$0\" \"$@\"; c=$?; echo \"" + ExitMarker + "$c\" >&2; exit $c" })
-                psi.ArgumentList.Add(a);
         }
         else
             psi.FileName = "dotnet";
@@ -65,17 +60,21 @@ internal static class Executable
         }
         p.WaitForExit();
         lock (err)
-        {
-            var text = err.ToString();
-            int code = p.ExitCode;
-            int at = text.LastIndexOf(ExitMarker, StringComparison.Ordinal);
-            if (at >= 0 && int.TryParse(text.AsSpan(at + ExitMarker.Length).Trim().ToString().Split('\n')[0].Trim(), out var inner))
-                code = inner;
-            return (code, outTask.Result, text);
-        }
+            return (p.ExitCode, outTask.Result, err.ToString());
     }
 
-    private const string ExitMarker = "ringside exited with code ";
+    private static VirtualDisplay? OwnDisplay()
+    {
+        if (!VirtualDisplay.Available)
+        {
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+                Assert.Fail("No display and no Xvfb: run ./test.sh, which installs it, or apt-get install -y xvfb");
+            return null;
+        }
+        var own = VirtualDisplay.Start("1280x720x24", out var why);
+        Assert.True(own != null, why);
+        return own;
+    }
 
     /// <summary>
     /// A returning player's data folder under <paramref name="dir"/>, on the day the window tests' --now gives

@@ -29,9 +29,8 @@ public sealed class StoreWindowTests
             File.WriteAllText(script, Script + "\n");
             var png = Path.Combine(dir, "fight.png");
             var keys = Path.Combine(dir, "keys.json");
-            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
             var (code, _, err) = Executable.Run(new[] { "--seconds", "47", "--window", "1280x720", "--input", script, "--screenshot", png,
-                "--data-dir", data, "--dump-keys", keys, "--seed", "3", "--now", "2027-03-01T10:00:00Z" }, underXvfb: !display);
+                "--data-dir", data, "--dump-keys", keys, "--seed", "3", "--now", "2027-03-01T10:00:00Z" }, underXvfb: true);
             Assert.True(code == 0, $"exit code {code}: {err}");
 
             using (var doc = JsonDocument.Parse(File.ReadAllText(keys)))

@@ -89,6 +89,30 @@ public class AttributionTests
         Assert.False(game.Runtime.App.QuitRequested);
     }
 
+    // As on the phone, where the back key first puts the keyboard away: Escape that ends the typing of a name
+    // used to send the game to the background as well.
+    [Fact]
+    public void Back_while_typing_a_name_ends_the_typing_and_keeps_the_phone_game_in_front()
+    {
+        using var game = Menu("Android");
+        RingFlow.ToOpponentScreen(game);
+        var field = game.Component<UiInputField>("PlayerNameField");
+        var r = field.GameObject.GetComponent<UiRect>()!.ScreenRect;
+        var centre = new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        game.Runtime.Input.PressPointer(centre);
+        game.Frame();
+        game.Runtime.Input.ReleasePointer(centre);
+        game.Frame();
+        Assert.True(field.Focused);
+        var android = AdServices.For(game.Runtime).Android;
+
+        game.PressBack();
+        Assert.False(field.Focused);
+        Assert.False(android.MinimizeRequested);
+        game.PressBack();
+        Assert.True(android.MinimizeRequested);
+    }
+
     [Fact]
     public void The_demonstration_purchase_reports_the_standard_purchase_event()
     {

@@ -4,7 +4,8 @@ using Ringside.Platform;
 namespace Ringside.Game.Tests;
 
 /// <summary>
-/// A headless run of the game for tests: fresh statics, saved keys in memory, a fixed seed and clock.
+/// A headless run of the game for tests: fresh statics, saved keys in memory, a fixed seed and clock, and the clock's
+/// zone UTC whatever the machine's is (the game keeps its days by the local calendar).
 /// Script-style helpers read like the behaviour: <c>game.AdvanceSeconds(4); game.AssertShown("Playerready")</c>.
 /// </summary>
 public sealed class GameFixture : IDisposable
@@ -29,6 +30,7 @@ public sealed class GameFixture : IDisposable
             ScreenHeight = height,
             PlatformName = platform,
             Audio = Audio,
+            TimeZone = TimeZoneInfo.Utc,
         });
         Audio.Record = true;
         RingsideGame.Install(Runtime);

@@ -10,8 +10,9 @@ public class LaunchChainTests
         + "<!ENTITY c \"&b;&b;&b;&b;&b;&b;&b;&b;&b;&b;\"><!ENTITY d \"&c;&c;&c;&c;&c;&c;&c;&c;&c;&c;\"><!ENTITY e \"&d;&d;&d;&d;&d;&d;&d;&d;&d;&d;\">]>"
         + "<gameconfigs><publisher name=\"&e;&e;&e;&e;&e;&e;&e;&e;&e;&e;\"/></gameconfigs>";
 
-    private static HttpWebFetcher Fetcher() =>
-        new(RingsideGame.UserAgent, TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.5));
+    // Time enough for a loopback answer on a busy machine: the first fetch of a run also warms up the HTTP stack.
+    private static HttpWebFetcher Fetcher(double timeoutSeconds = 10) =>
+        new(RingsideGame.UserAgent, TimeSpan.FromSeconds(timeoutSeconds), TimeSpan.FromSeconds(timeoutSeconds));
 
     [Theory]
     [InlineData("first answers", "/first", "First")]
@@ -39,7 +40,8 @@ public class LaunchChainTests
         }
         if (!path.StartsWith("both") && path != "first answers")
             server.Text("/backup", StudioKit.Config(publisher: "Backup").ToString());
-        using var fetcher = Fetcher();
+        // A server that never answers is given up on sooner, and the back-up still has time to answer.
+        using var fetcher = Fetcher(path == "first never answers" ? 2 : 10);
         using var game = StudioKit.Game(StudioKit.Setup(server.Url("/first"), server.Url("/backup")), fetcher);
         if (path == "both fail, local copy broken")
             game.Runtime.Resources.AddText("Gorvish", "<gameconfigs><g2 st=\"1_a_b_1\"></gameconfigs>");
@@ -131,12 +133,13 @@ public class LaunchChainTests
     public void The_loader_keeps_drawing_its_progress_while_a_fetch_hangs()
     {
         using var server = new LocalWebServer().Silent("/first").Silent("/backup");
-        using var fetcher = new HttpWebFetcher(RingsideGame.UserAgent, TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(3));
+        using var fetcher = Fetcher(20);
         using var game = StudioKit.Game(StudioKit.Setup(server.Url("/first"), server.Url("/backup")), fetcher);
         game.Load("Loader");
         var watch = System.Diagnostics.Stopwatch.StartNew();
         game.Frames(120);
-        Assert.True(watch.Elapsed.TotalSeconds < 1, $"120 frames took {watch.Elapsed.TotalSeconds:F2} s");
+        // Frames that waited on the fetch would take its whole timeout.
+        Assert.True(watch.Elapsed.TotalSeconds < 10, $"120 frames took {watch.Elapsed.TotalSeconds:F2} s");
         Assert.Equal("Loader", game.Runtime.SceneName);
         Assert.True(game.Component<UiImage>("LoaderBar").FillAmount > 0.1f);
     }

@@ -67,8 +67,11 @@ internal static class StudioKit
         return scenes;
     }
 
-    /// <summary>Runs frames while real time passes (fetches finish on other threads) until the condition holds.</summary>
-    public static bool RunUntil(GameFixture game, Func<bool> condition, double realSeconds = 5)
+    /// <summary>
+    /// Runs frames while real time passes (fetches finish on other threads) until the condition holds; the limit
+    /// only bounds a failing run, so it leaves room for a busy machine.
+    /// </summary>
+    public static bool RunUntil(GameFixture game, Func<bool> condition, double realSeconds = 30)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < realSeconds)

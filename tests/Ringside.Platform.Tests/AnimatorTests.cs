@@ -8,9 +8,9 @@ public class AnimatorTests
     {
         public readonly List<string> Events = new();
 
-        public void Hit() => Events.Add($"Hit {GameClock.Time:F2}");
+        public void Hit() => Events.Add(FormattableString.Invariant($"Hit {GameClock.Time:F2}"));
 
-        public void Step() => Events.Add($"Step {GameClock.Time:F2}");
+        public void Step() => Events.Add(FormattableString.Invariant($"Step {GameClock.Time:F2}"));
 
         public void Block()
         {
@@ -54,6 +54,23 @@ public class AnimatorTests
             w.Seconds(2.05);
             Assert.Equal("Idle", a.CurrentState);
             Assert.Equal(new[] { "Step 0.02", "Step 0.50", "Step 1.00", "Step 1.50", "Step 2.00" }, b.Events);
+        }
+    }
+
+    [Fact]
+    public void A_state_played_once_goes_on_to_the_state_it_names_when_it_ends()
+    {
+        var (w, a, b) = Make();
+        using (w)
+        {
+            a.Library!.Get("Jab")!.Then("Idle");
+            w.Frames(1);
+            a.Play("Jab");
+            b.Events.Clear();
+            w.Seconds(0.55);
+            Assert.Equal("Idle", a.CurrentState);
+            Assert.True(a.IsPlaying);
+            Assert.Equal(new[] { "Hit", "Step" }, b.Events.Select(e => e.Split(' ')[0]));
         }
     }
 

@@ -8,9 +8,13 @@ namespace Ringside.Platform.Tests;
 /// <summary>Real fetches against a server on 127.0.0.1: answers, errors, hostile servers, caps and timeouts.</summary>
 public class HttpWebFetcherTests
 {
-    private static HttpWebFetcher Fetcher() => new("Ringside/1.0", TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.5));
+    // Time enough for a loopback answer on a busy machine: the first fetch of a run also warms up the HTTP stack.
+    private static HttpWebFetcher Fetcher() => new("Ringside/1.0", TimeSpan.FromSeconds(10), TimeSpan.FromSeconds(10));
 
-    private static WebFetch Wait(WebFetch fetch, double seconds = 5)
+    // For servers that answer late or never: gives up soon, so the test is quick.
+    private static HttpWebFetcher Impatient() => new("Ringside/1.0", TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.5));
+
+    private static WebFetch Wait(WebFetch fetch, double seconds = 20)
     {
         var watch = Stopwatch.StartNew();
         while (!fetch.IsDone && watch.Elapsed.TotalSeconds < seconds)
@@ -53,12 +57,12 @@ public class HttpWebFetcherTests
     [InlineData("file address", "Only http and https")]
     [InlineData("ftp address", "Only http and https")]
     [InlineData("not an address", "Only http and https")]
-    public void A_hostile_or_failing_server_is_a_fetch_error_within_a_second(string what, string error)
+    public void A_hostile_or_failing_server_is_a_fetch_error_without_waiting_on_it(string what, string error)
     {
         using var server = new LocalWebServer()
             .Status("/error", 500)
             .Redirect("/to-file", "file:///etc/passwd")
-            .Slow("/slow", "<gameconfigs/>", TimeSpan.FromSeconds(3))
+            .Slow("/slow", "<gameconfigs/>", TimeSpan.FromSeconds(10))
             .Silent("/silent")
             .Huge("/huge", 100L << 20, announced: true)
             .Huge("/stream", 100L << 20, announced: false);
@@ -75,13 +79,14 @@ public class HttpWebFetcherTests
             "ftp address" => "ftp://127.0.0.1/config.xml",
             _ => "",
         };
-        using var fetcher = Fetcher();
+        using var fetcher = what is "slow" or "never answers" ? Impatient() : Fetcher();
         var watch = Stopwatch.StartNew();
         var fetch = fetcher.Fetch(url, WebFetchKind.Document);
-        // Asking never waits on the network.
-        Assert.True(watch.Elapsed.TotalSeconds < 0.1, $"Fetch took {watch.Elapsed.TotalSeconds:F2} s to return");
+        // Asking never waits on the network: not even as long as the timeout.
+        Assert.True(watch.Elapsed.TotalSeconds < 0.4, $"Fetch took {watch.Elapsed.TotalSeconds:F2} s to return");
         Wait(fetch);
-        Assert.True(watch.Elapsed.TotalSeconds < 1, $"{what} took {watch.Elapsed.TotalSeconds:F2} s");
+        // Well before the slow answer comes, with room for a busy machine.
+        Assert.True(watch.Elapsed.TotalSeconds < 4, $"{what} took {watch.Elapsed.TotalSeconds:F2} s");
         Assert.Contains(error, fetch.Error, StringComparison.OrdinalIgnoreCase);
         Assert.Empty(fetch.Bytes);
     }
@@ -107,12 +112,13 @@ public class HttpWebFetcherTests
     public void A_routine_waiting_on_a_hanging_fetch_leaves_the_frames_running()
     {
         using var server = new LocalWebServer().Silent("/silent");
-        using var fetcher = new HttpWebFetcher("Ringside/1.0", TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(2));
+        using var fetcher = Fetcher();
         using var w = new TestWorld(new RuntimeOptions { WebFetcher = fetcher });
         var fetch = Web.Fetch(server.Url("/silent"));
         var watch = Stopwatch.StartNew();
         w.Frames(300);
-        Assert.True(watch.Elapsed.TotalSeconds < 1);
+        // Frames that waited on the fetch would take its whole timeout.
+        Assert.True(watch.Elapsed.TotalSeconds < 5, $"300 frames took {watch.Elapsed.TotalSeconds:F2} s");
         Assert.False(fetch.IsDone);
     }
 

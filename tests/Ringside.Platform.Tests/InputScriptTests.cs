@@ -86,9 +86,9 @@ public class InputScriptTests
         {
             var input = GameObject.Runtime.Input;
             if (input.PointerDown)
-                Seen.Add($"down {input.PointerPosition.X},{input.PointerPosition.Y} @{GameClock.RealTime:F2}");
+                Seen.Add(FormattableString.Invariant($"down {input.PointerPosition.X},{input.PointerPosition.Y} @{GameClock.RealTime:F2}"));
             if (input.PointerUp)
-                Seen.Add($"up {input.PointerPosition.X},{input.PointerPosition.Y}");
+                Seen.Add(FormattableString.Invariant($"up {input.PointerPosition.X},{input.PointerPosition.Y}"));
             if (input.KeyDown(Key.R))
                 Seen.Add("R");
             if (input.TypedText.Length > 0)

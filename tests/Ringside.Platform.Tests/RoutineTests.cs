@@ -21,13 +21,13 @@ public class RoutineTests
         public IEnumerator Seconds()
         {
             yield return new WaitSeconds(1f);
-            Steps.Add($"game {GameClock.Time:F2}");
+            Steps.Add(FormattableString.Invariant($"game {GameClock.Time:F2}"));
         }
 
         public IEnumerator RealSeconds()
         {
             yield return new WaitRealSeconds(1f);
-            Steps.Add($"real {GameClock.RealTime:F2}");
+            Steps.Add(FormattableString.Invariant($"real {GameClock.RealTime:F2}"));
         }
 
         public IEnumerator Download(string url)

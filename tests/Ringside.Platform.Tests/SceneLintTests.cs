@@ -37,6 +37,7 @@ public class SceneLintTests
 
             var armed = new AnimationLibrary();
             armed.Add(new AnimationClip("Jab", 1).Track("Arm/Hand", AnimatedProperty.LocalPosition, new Keyframe(0, default)));
+            armed.Add(new AnimationClip("Shake", 1).Then("Sway"));
             var referee = new GameObject("Referee");
             new GameObject("Hand", new GameObject("Arm", referee));
             var ok = referee.AddComponent<Animator>();
@@ -58,8 +59,10 @@ public class SceneLintTests
                 "Animation event 'Missing' of state 'Block' on Boxer has no receiver",
                 "Animation event 'Hit' of state 'Punch' on Lonely has no receiver",
                 "Animation event 'Missing' of state 'Block' on Lonely has no receiver",
+                "State 'Shake' on Referee goes on to 'Sway', which it does not have",
                 "Animator on Typo starts in 'jab', which it does not have",
                 "State 'Jab' on Typo moves 'Arm/Hand', which is not there",
+                "State 'Shake' on Typo goes on to 'Sway', which it does not have",
                 "Animator on Empty starts in 'Idle' but has no states",
             },
             problems);

@@ -111,8 +111,10 @@ public static partial class MainMenuScene
         anim.Library = new AnimationLibrary("headshake");
         anim.Library.Add(new AnimationClip("New Animation", 4f, loop: true).Track("", AnimatedProperty.LocalRotation,
             Turn(0, 0, 0, 0), Turn(1, 4, 6, 5), Turn(2, -3, 0, -6), Turn(3, 3, -6, 3), Turn(4, 0, 0, 0)));
+        // Still dazed after a shake: the sway goes on.
         anim.Library.Add(new AnimationClip("Headshake", 0.8f).Track("", AnimatedProperty.LocalRotation,
-            Turn(0, 0, 0, 0), Turn(0.15f, 0, 18, 0), Turn(0.35f, 0, -18, 0), Turn(0.55f, 0, 10, 0), Turn(0.8f, 0, 0, 0)));
+            Turn(0, 0, 0, 0), Turn(0.15f, 0, 18, 0), Turn(0.35f, 0, -18, 0), Turn(0.55f, 0, 10, 0), Turn(0.8f, 0, 0, 0))
+            .Then("New Animation"));
         anim.Library.Add(new AnimationClip("getupanimation", 2f)
             .Track("", AnimatedProperty.LocalPosition, new Keyframe(0, new Vector4(HeadshakeSpot, 0)),
                 new Keyframe(2f, new Vector4(HeadshakeSpot + new Vector3(0, 0.35f, 0.4f), 0)))

@@ -84,6 +84,9 @@ public sealed class AnimationClip
 
     public List<AnimationEvent> Events { get; } = new();
 
+    /// <summary>The state a state played once goes on to when it ends; null holds its last pose.</summary>
+    public string? Next { get; set; }
+
     public AnimationClip Track(string joint, AnimatedProperty property, params Keyframe[] keys)
     {
         Tracks.Add(new AnimationTrack(joint, property, keys));
@@ -93,6 +96,13 @@ public sealed class AnimationClip
     public AnimationClip Event(float time, string method)
     {
         Events.Add(new AnimationEvent(time, method));
+        return this;
+    }
+
+    /// <summary>Goes on to <paramref name="state"/> when this state, played once, ends.</summary>
+    public AnimationClip Then(string state)
+    {
+        Next = state;
         return this;
     }
 }

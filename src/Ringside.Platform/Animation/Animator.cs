@@ -133,6 +133,7 @@ public sealed class Animator : Component
         if (dt == 0)
             return;
         float before = StateTime;
+        int plays = PlayCount;
         StateTime += dt;
         if (blend < 1f)
             blend = CrossFade <= 0 ? 1f : Math.Min(1f, blend + GameClock.Delta / CrossFade);
@@ -141,6 +142,12 @@ public sealed class Animator : Component
         {
             StateTime = CurrentClip.Length;
             IsPlaying = false;
+            // Blends on from the ended state's last pose.
+            if (CurrentClip.Next is { } next && plays == PlayCount)
+            {
+                Play(next);
+                return;
+            }
         }
         Apply();
     }

@@ -59,6 +59,8 @@ public static class SceneLint
         var comps = animator.GameObject.Components;
         foreach (var clip in animator.Library.Clips)
         {
+            if (clip.Next != null && !animator.Library.Has(clip.Next))
+                problems.Add($"State '{clip.Name}' on {where} goes on to '{clip.Next}', which it does not have");
             foreach (var track in clip.Tracks)
                 if (track.JointPath.Length > 0 && animator.Transform.Find(track.JointPath) == null)
                     problems.Add($"State '{clip.Name}' on {where} moves '{track.JointPath}', which is not there");

@@ -112,6 +112,9 @@ public sealed class InputState
 
     public void ReleaseKey(Key key) => held.Remove(key);
 
+    /// <summary>Takes a key's press of this frame, so nothing after the taker reads it.</summary>
+    internal void Consume(Key key) => down.Remove(key);
+
     public void Type(string text)
     {
         typed.Append(text);

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Ringside.Platform;
 
-/// <summary>A one-line text field: a click focuses it, typing and backspace edit, Enter ends editing.</summary>
+/// <summary>A one-line text field: a click focuses it, typing and backspace edit, Enter or Escape ends editing.</summary>
 public sealed class UiInputField : Component
 {
     public string Text { get; set; } = "";
@@ -34,8 +34,17 @@ public sealed class UiInputField : Component
             t += rune.ToString();
         }
         Text = t;
-        if (input.KeyDown(Key.Enter) || input.KeyDown(Key.Escape))
+        if (input.KeyDown(Key.Escape))
+        {
+            // The back key that ends the typing goes no further, as the phone's puts its keyboard away and stops:
+            // it also sent the phone game to the background.
+            input.Consume(Key.Escape);
             Focused = false;
+        }
+        else if (input.KeyDown(Key.Enter))
+        {
+            Focused = false;
+        }
     }
 
     private string? shownText;

@@ -316,4 +316,26 @@ public class GetUpTests
         Assert.Equal(0.304f, Blur(f), 3);
         Assert.Equal(0, JoystickCircle.blurcount);
     }
+
+    /// <summary>
+    /// The knocked-down view sways, dazed, behind the blur. A head shake played once and then held its last pose,
+    /// so from the first success on the view stood still; it now sways on again after each shake.
+    /// </summary>
+    [Fact]
+    public void After_a_head_shake_the_knocked_down_view_sways_again()
+    {
+        using var f = PlayerDown();
+        var cam = f.Director.refreecameraheadshake;
+        Enter(f, "eye1");
+        Enter(f, "eye2");
+        Assert.Equal("Headshake", FightKit.Anim(cam)!.CurrentState);
+        f.Game.AdvanceSeconds(1);
+
+        var anim = FightKit.Anim(cam)!;
+        Assert.Equal("New Animation", anim.CurrentState);
+        Assert.True(anim.IsPlaying);
+        var before = cam.Transform.Rotation;
+        f.Game.AdvanceSeconds(0.5);
+        Assert.NotEqual(before, cam.Transform.Rotation);
+    }
 }
