@@ -74,8 +74,9 @@ internal sealed unsafe class GameWindow : IDisposable
         // A running script owns the pointer; the keyboard still works.
         input.Poll(runtime.Input, runtime.Screen.Height, !IgnoreMouse && (script == null || script.Finished));
         script?.Feed(runtime, runtime.Clock.RealTime + dt);
-        // Read as the game reads its keys: a quick tap between two frames, and a script's F11, count too.
-        if (runtime.Input.KeyDown(Key.F11))
+        // Read as the game reads its keys: a quick tap between two frames, and a script's F11, count too. An advert
+        // keeps the keys from the game, not from the window.
+        if (runtime.Input.WindowKeyDown(Key.F11))
             Raylib.ToggleBorderlessWindowed();
         runtime.Step(dt);
         (runtime.App.UrlOpener as BrowserUrlOpener)?.ReportFailures();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Raylib_cs;
 
 namespace Ringside.Desktop.Tests;
@@ -180,22 +181,27 @@ public sealed class CommandLineTests
     }
 
     // The picture is a PNG whatever the name ends in: raylib's own export wrote none for a name without an ending.
-    [Fact]
-    public void A_script_s_F11_puts_the_window_in_full_screen()
+    // An advert keeps the keys from the game, as its own screen would on a phone, but F11 is the window's: the lucky
+    // spin's video ignored it.
+    [Theory]
+    [InlineData("at launch", "{\"at\": 0.5, \"key\": \"F11\"}", 2)]
+    [InlineData("during a video advert", "{\"at\": 19, \"button\": \"SpinnerEnable\"}\n{\"at\": 25, \"button\": \"BuySpin\"}\n{\"at\": 27, \"key\": \"F11\"}", 29)]
+    public void A_script_s_F11_puts_the_window_in_full_screen(string when, string lines, int seconds)
     {
         var dir = Executable.TempDir();
         try
         {
             var script = Path.Combine(dir, "f11.json");
-            File.WriteAllText(script, "{\"at\": 0.5, \"key\": \"F11\"}\n");
+            File.WriteAllText(script, lines + "\n");
             var shot = Path.Combine(dir, "shot.png");
-            var (code, _, err) = Executable.Run(new[] { "--window", "640x360", "--input", script, "--seconds", "2", "--screenshot", shot,
-                "--data-dir", Path.Combine(dir, "data") }, underXvfb: true);
+            var (code, _, err) = Executable.Run(new[] { "--window", "640x360", "--input", script, "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
+                "--screenshot", shot, "--data-dir", Executable.ReturningPlayer(dir), "--now", "2027-03-01T10:00:00Z", "--set", "videoSeconds=30" },
+                underXvfb: true);
             Assert.True(code == 0, $"exit code {code}: {err}");
             var image = Raylib.LoadImage(shot);
             try
             {
-                Assert.True(image.Width > 640 && image.Height > 360, $"the last frame is {image.Width}x{image.Height}, the window's own size");
+                Assert.True(image.Width > 640 && image.Height > 360, $"{when}: the last frame is {image.Width}x{image.Height}, the window's own size");
             }
             finally
             {

@@ -23,4 +23,25 @@ public sealed class DisplayTests
                 s?.Dispose();
         }
     }
+
+    // On a machine under heavy load a server can take more than ten seconds to come up; one taken as ready before it
+    // answers fails the first window test.
+    [Fact]
+    public void A_server_slow_to_come_up_is_waited_for()
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            var slow = Path.Combine(dir, "Xvfb");
+            File.WriteAllText(slow, $"#!/bin/sh\nsleep 11\nexec '{Tools.Find("Xvfb")}' \"$@\"\n");
+            File.SetUnixFileMode(slow, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            using var server = VirtualDisplay.Start("64x64x24", out var error, slow);
+            Assert.True(server != null, error);
+            Assert.True(Display.Answers(server.Name), $"{server.Name} does not answer");
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }

@@ -75,7 +75,7 @@ internal static class Executable
                 Assert.Fail("No display and no Xvfb: run ./test.sh, which installs it, or apt-get install -y xvfb");
             return null;
         }
-        var own = VirtualDisplay.Start("1280x720x24", out var why, serverOptions);
+        var own = VirtualDisplay.Start("1280x720x24", out var why, options: serverOptions);
         Assert.True(own != null, why);
         return own;
     }

@@ -25,11 +25,14 @@ internal sealed class VirtualDisplay : IDisposable
 
     public static bool Available => Tools.Find("Xvfb") != null;
 
-    /// <summary>Starts a server with one screen of the given size (and options); null, with the reason, when it does not come up.</summary>
-    public static VirtualDisplay? Start(string screen, out string error, params string[] options)
+    /// <summary>
+    /// Starts a server with one screen of the given size (and options); null, with the reason, when it does not come up.
+    /// The server is the Xvfb on PATH unless another program is named.
+    /// </summary>
+    public static VirtualDisplay? Start(string screen, out string error, string? program = null, params string[] options)
     {
         error = "";
-        var xvfb = Tools.Find("Xvfb");
+        var xvfb = program ?? Tools.Find("Xvfb");
         if (xvfb == null)
         {
             error = "no Xvfb";

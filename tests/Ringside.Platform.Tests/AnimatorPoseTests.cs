@@ -93,4 +93,34 @@ public class AnimatorPoseTests
             Assert.Equal(new Vector3(2, 0, 0), leg.LocalPosition);
         }
     }
+
+    /// <summary>
+    /// A boxer shown again as a state is played (a fallen fighter brought back to be counted) starts in that state's
+    /// pose: the guard his showing put him in was never on screen, so nothing blends from it. Later plays still fade.
+    /// </summary>
+    [Fact]
+    public void A_state_played_as_the_object_is_shown_again_does_not_fade_in_from_the_default_state()
+    {
+        var guard = new AnimationClip("Guard", 1f, loop: true).Track("Arm", AnimatedProperty.LocalPosition, P(0, 1));
+        var down = new AnimationClip("Down", 1f).Track("Arm", AnimatedProperty.LocalPosition, P(0, 3));
+        var (w, a, rig) = Rig(guard, down);
+        using (w)
+        {
+            var arm = rig.FindChild("Arm")!.Transform;
+            a.Play("Down");
+            w.Frames(10);
+            rig.SetActive(false);
+            w.Frames(2);
+            rig.SetActive(true);
+            a.Play("Down");
+            Assert.Equal(3f, arm.LocalPosition.X, 3);
+            w.Frames(1);
+            Assert.Equal(3f, arm.LocalPosition.X, 3);
+
+            // Once on screen, a change of state blends again.
+            a.Play("Guard");
+            w.Frames(3);
+            Assert.InRange(arm.LocalPosition.X, 1.5f, 2.5f);
+        }
+    }
 }

@@ -124,6 +124,37 @@ public class PhysicsTests
         Assert.InRange(steps.Steps - before, 99, 101);
     }
 
+    // The settings panel stops game time: no physics step may run behind it (a gym hit, a prize contact), and
+    // a timed destroy waits with the rest.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void Physics_steps_and_timed_destroys_follow_the_time_scale(float scale)
+    {
+        using var w = new TestWorld();
+        Rigidbody body = null!;
+        GameObject doomed = null!;
+        var steps = w.Add<StepCounter>("Counter");
+        w.Runtime.Build(() =>
+        {
+            body = new GameObject("Ball").AddComponent<Rigidbody>();
+            doomed = new GameObject("Flame");
+        });
+        w.Frames(1);
+        body.Velocity = new Vector3(1, 0, 0);
+        GameObject.Destroy(doomed, 0.9f);
+        w.Runtime.Clock.Scale = scale;
+        int before = steps.Steps;
+        var from = body.Transform.Position.X;
+
+        w.Seconds(2);
+
+        Assert.InRange(steps.Steps - before, 100 * scale - 1, 100 * scale + 1);
+        Assert.Equal(2 * scale, body.Transform.Position.X - from, 1);
+        Assert.Equal(scale > 0, doomed.IsDestroyed);
+    }
+
     private sealed class StepCounter : Component
     {
         public int Steps;

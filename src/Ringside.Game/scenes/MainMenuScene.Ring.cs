@@ -225,7 +225,7 @@ public static partial class MainMenuScene
         var tickSource = tick.AddComponent<AudioSource>();
         tickSource.Clip = SoundBank.Get("clock");
         tickSource.Loop = true;
-        tick.AddComponent<SoundWhileShown>();
+        tick.AddComponent<ClockTickSound>().clock = timer;
         tick.SetActive(false);
 
         d.roundTimer = clock;

@@ -45,10 +45,13 @@ public sealed class Animator : Component
         blend = 1f;
         hiddenSinceShown = false;
         playedWhileHidden = false;
+        shownFrame = -1;
     }
 
     private bool hiddenSinceShown;
     private bool playedWhileHidden;
+    // The frame of the last showing: a state played then has no pose on screen to blend from.
+    private long shownFrame = -1;
 
     /// <summary>
     /// Each showing starts afresh, as cut-scenes and overlays expect when shown again: a state played while
@@ -57,6 +60,7 @@ public sealed class Animator : Component
     /// </summary>
     protected override void OnShown()
     {
+        shownFrame = GameClock.FrameCount;
         bool reshown = hiddenSinceShown;
         hiddenSinceShown = false;
         if (playedWhileHidden)
@@ -93,13 +97,15 @@ public sealed class Animator : Component
             DebugLog.Warning($"Animator on {GameObject.Name} has no state '{state}'");
             return;
         }
-        if (CurrentClip != null && CrossFade > 0 && current != null)
+        if (CurrentClip != null && CrossFade > 0 && current != null && shownFrame != GameClock.FrameCount)
         {
             previous = current;
             previousClip = CurrentClip;
             previousTime = StateTime;
             blend = 0f;
         }
+        else
+            DropCrossFade();
         if (!GameObject.ActiveInHierarchy)
             playedWhileHidden = true;
         CurrentClip = clip;

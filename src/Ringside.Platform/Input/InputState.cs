@@ -47,6 +47,9 @@ public sealed class InputState
 
     public bool KeyHeld(Key key) => Covers == 0 && held.Contains(key);
 
+    /// <summary>A key pressed this frame for the window itself (F11, full screen), whatever covers the game.</summary>
+    public bool WindowKeyDown(Key key) => down.Contains(key);
+
     /// <summary>Characters typed this frame, for text fields.</summary>
     public string TypedText => Covers == 0 ? typedText : "";
 

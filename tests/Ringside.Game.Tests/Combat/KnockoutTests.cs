@@ -157,6 +157,29 @@ public class KnockoutTests
         throw new InvalidOperationException("no seed gave the outcome");
     }
 
+    /// <summary>Shown again for the count, the fallen opponent stays on the canvas: he does not flash up into his guard first.</summary>
+    [Theory]
+    [InlineData(nameof(GameManagerScript.EnemyNotGetupEnergy))]
+    [InlineData(nameof(GameManagerScript.EnemyGetupEnergy))]
+    public void The_opponent_brought_back_for_the_count_starts_from_the_canvas(string decision)
+    {
+        using var f = new FightFixture();
+        f.FullBars();
+        var head = f.EnemyAnim.GameObject.Transform.Find("Head")!;
+        f.EnemyAnim.Play("straightknockout");
+        f.Game.AdvanceSeconds(3);
+        float lying = head.Position.Y;
+        // The black fade hides the fighters until the decision.
+        f.Director.playerdisable();
+        f.Game.AdvanceSeconds(1);
+        f.Director.CallByName(decision);
+        for (int k = 0; k < 8; k++)
+        {
+            Assert.True(head.Position.Y < lying + 0.1f, $"frame {k}: head at {head.Position.Y:0.00}, lying at {lying:0.00}");
+            f.Game.Frame();
+        }
+    }
+
     [Fact]
     public void An_opponent_that_stays_down_is_counted_to_ten_and_the_player_wins_twenty_seconds_after_the_decision()
     {
