@@ -8,7 +8,7 @@ public class ContentSoundTests
     public static readonly TheoryData<string, float, float> Clips = new()
     {
         { "bellstart", 2f, 5f }, { "bellend", 2f, 5f }, { "punch", 0.1f, 0.5f }, { "hit", 0.1f, 0.5f }, { "punchguarded", 0.1f, 0.5f },
-        { "crowd", 3f, 10f }, { "heartbeat", 0.5f, 2f }, { "beep", 0.05f, 0.5f }, { "clock", 0.5f, 2f },
+        { "crowd", 3f, 10f }, { "heartbeat", 0.5f, 2f }, { "beep", 0.5f, 2f }, { "clock", 0.5f, 2f },
         { "menumusic", 6f, 20f }, { "walkinmusic", 6f, 20f }, { "round", 0.2f, 1.5f }, { "fight", 0.2f, 1.5f },
     };
 
@@ -43,11 +43,30 @@ public class ContentSoundTests
     public void Loops_join_without_a_click()
     {
         GameStatics.Reset();
-        foreach (var name in new[] { "crowd", "heartbeat", "clock" })
+        foreach (var name in new[] { "crowd", "heartbeat", "clock", "beep" })
         {
             var s = SoundBank.Get(name).Samples;
             Assert.True(MathF.Abs(s[^1] - s[0]) < 0.1f, $"{name} jumps at its loop point");
         }
+    }
+
+    // The scene loops these for as long as their moment lasts (a round's last seconds, a count, a downed opponent):
+    // looped, each must still come and go, and sound no louder than a punch.
+    [Theory]
+    [InlineData("beep")]
+    [InlineData("heartbeat")]
+    [InlineData("clock")]
+    public void A_looped_cue_comes_and_goes_and_is_no_louder_than_a_punch(string name)
+    {
+        GameStatics.Reset();
+        var clip = SoundBank.Get(name);
+        int window = clip.SampleRate / 100;
+        int windows = clip.Samples.Length / window, sounding = 0;
+        for (int w = 0; w < windows; w++)
+            if (Rms(clip.Samples.AsSpan(w * window, window).ToArray()) > 0.05f)
+                sounding++;
+        Assert.True(sounding <= windows / 2, $"{name} sounds in {sounding} of its {windows} hundredths: looped, it is one long tone");
+        Assert.True(Rms(clip.Samples) <= Rms(SoundBank.Get("punch").Samples), $"{name} is louder than a punch");
     }
 
     [Fact]

@@ -122,16 +122,19 @@ public static partial class SoundBank
         return Synth.Normalize(s, 0.9f);
     }
 
+    /// <summary>One short beep a second, looping: a monitor's beep over a downed boxer, not a steady whine.</summary>
     private static float[] Beep()
     {
-        var s = Synth.Buffer(0.18f);
-        for (int i = 0; i < s.Length; i++)
+        const float beep = 0.18f;
+        var s = Synth.Buffer(1f);
+        for (int i = 0; i < Rate * beep; i++)
         {
             float t = i / (float)Rate;
-            float env = MathF.Min(1, t / 0.005f) * MathF.Min(1, (0.18f - t) / 0.02f);
+            float env = MathF.Min(1, t / 0.005f) * MathF.Min(1, (beep - t) / 0.02f);
             s[i] = env * (MathF.Sin(MathF.Tau * 1000 * t) * 0.8f + MathF.Sin(MathF.Tau * 2000 * t) * 0.15f);
         }
-        return s;
+        // A pure tone sounds louder than a punch of the same level.
+        return Synth.Normalize(s, 0.5f);
     }
 
     /// <summary>Tick-tock, one second, looping.</summary>
