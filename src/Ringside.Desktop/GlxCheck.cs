@@ -38,7 +38,12 @@ internal static unsafe class GlxCheck
                 return "the X server offers no OpenGL window format";
             var extensions = Marshal.PtrToStringAnsi(glXQueryExtensionsString(display, screen)) ?? "";
             if (!extensions.Contains("GLX_ARB_create_context_profile", StringComparison.Ordinal) || !CoreContextMade(display, config))
-                return $"the game needs OpenGL {Major}.{Minor}, and this display offers {Offered(display, config)} (a newer graphics driver may give it)";
+            {
+                var offered = Offered(display, config);
+                return IsAtLeastNeeded(offered)
+                    ? $"this display's {offered} would not make the OpenGL {Major}.{Minor} core context the game needs"
+                    : $"the game needs OpenGL {Major}.{Minor}, and this display offers {offered} (a newer graphics driver may give it)";
+            }
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -76,6 +81,13 @@ internal static unsafe class GlxCheck
     }
 
     /// <summary>The version an old-style context reports, as "OpenGL 2.1 (Mesa ...)", or "an older OpenGL" when it cannot be read.</summary>
+    // "OpenGL 4.5 (Compatibility Profile) Mesa ...": an old-style context of a new version, where only the core one failed.
+    private static bool IsAtLeastNeeded(string offered)
+    {
+        var words = offered.Split(' ');
+        return words.Length > 1 && Version.TryParse(words[1], out var v) && v >= new Version(Major, Minor);
+    }
+
     private static string Offered(IntPtr display, IntPtr config)
     {
         const string unknown = "an older OpenGL";
