@@ -189,6 +189,29 @@ public class MatchResultTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_podium_camera_sees_the_beaten_fighters_face_not_the_top_of_his_head(bool playerWon)
+    {
+        using var game = ResultsGame.OnMainMenu();
+        var d = game.Director();
+        if (playerWon)
+            d.PlayerwinScene();
+        else
+            d.EnemywinScene();
+        game.AdvanceSeconds(3);
+        var cam = d.winningCamera.Transform.Position;
+        var loser = playerWon ? d.winnerEnemy : d.winnerplayer;
+        Assert.Equal("Defeat", loser.GetComponent<Animator>()!.CurrentState);
+        var head = loser.GetComponent<Ringside.Game.Content.BoxerRig>()!.Head;
+        var toCamera = System.Numerics.Vector3.Normalize(cam - head.Position);
+        float face = System.Numerics.Vector3.Dot(System.Numerics.Vector3.Transform(-System.Numerics.Vector3.UnitZ, head.Rotation), toCamera);
+        float crown = System.Numerics.Vector3.Dot(System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, head.Rotation), toCamera);
+        // A head bowed so far that the camera meets his crown reads as a fighter turned away.
+        Assert.True(face > crown, $"{loser.Name} shows the camera his crown ({crown:0.00}) more than his face ({face:0.00})");
+    }
+
+    [Theory]
     [InlineData(true, "winnerplayerreference")]
     [InlineData(false, "winnerenemyreference")]
     public void The_podium_camera_swings_round_to_the_winner_rather_than_snapping(bool playerWon, string reference)

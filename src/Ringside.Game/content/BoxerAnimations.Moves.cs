@@ -35,7 +35,8 @@ public static partial class BoxerAnimations
         var pump = armsUp.Shift(0, 0.05f, 0).With(J(RUpperArm, 0, 0, 172), J(LUpperArm, 0, 0, -172), J(RForearm, 4), J(LForearm, 4), J(Head, -18));
         lib.Add(Clip("Victory", 1.2f, (0, armsUp), (0.3f, pump), (0.6f, armsUp), (0.9f, pump), (1.2f, armsUp)));
 
-        var slump = s.Shift(0, -0.03f, 0).With(J(Spine, -16), J(Chest, -14), J(Neck, -14), J(Head, -26, 8),
+        // Bowed, but not so far that the podium camera meets the crown instead of the face.
+        var slump = s.Shift(0, -0.03f, 0).With(J(Spine, -8), J(Chest, -8), J(Neck, -6), J(Head, -12, 8),
             J(RUpperArm, -4, 0, 6), J(RForearm, 8), J(LUpperArm, -4, 0, -6), J(LForearm, 8), J(RShin, -6), J(LShin, -6));
         lib.Add(Clip("Defeat", 1.6f, (0, s), (1.2f, slump), (1.6f, slump)));
 
