@@ -9,7 +9,7 @@ public static partial class BoxerAnimations
 
     /// <summary>
     /// The gym's weight lifter: every boxer state, but "weightlift" is a curl of both dumbbells, and "liftready"
-    /// (the default) stands holding them at the sides. Being a library of its own, no guard return applies to it.
+    /// (the default) stands holding them at the sides, and follows each curl. Being a library of its own, no guard return applies to it.
     /// </summary>
     public static AnimationLibrary Lifter => lifter ??= BuildLifter();
 
@@ -26,7 +26,8 @@ public static partial class BoxerAnimations
         var curl = hold.Shift(0, -0.02f, 0).With(J(Spine, 4), J(Chest, 2), J(Head, -6),
             J(RUpperArm, -8, 0, 10), J(RForearm, 140), J(LUpperArm, -8, 0, -10), J(LForearm, 140),
             J(RThigh, -4, 0, 3), J(RShin, -8), J(LThigh, -4, 0, -3), J(LShin, -8));
-        lib.Add(Clip("weightlift", 1.6f, (0, hold), (0.45f, curl), (0.9f, curl), (1.6f, hold)));
+        // Back to the ready stance between lifts, or he stands frozen until the next countdown ends.
+        lib.Add(Clip("weightlift", 1.6f, (0, hold), (0.45f, curl), (0.9f, curl), (1.6f, hold)).Then("liftready"));
         return lib;
     }
 }

@@ -130,6 +130,20 @@ public class GymPlayTests
         Assert.Equal(new[] { grade }, NewPopups(game, before));
     }
 
+    /// <summary>Between lifts the lifter breathes with the dumbbells at his sides again; he does not stand frozen until the next curl.</summary>
+    [Fact]
+    public void After_a_curl_the_lifter_goes_back_to_his_ready_stance()
+    {
+        using var game = AtGymMenu();
+        game.Click(nameof(GameManagerScript.GymWeighlifting));
+        var lift = game.Object("weightliftplayer").GetComponent<GymScript>()!;
+        var lifter = FightKit.Anim(lift.GameObject)!;
+        Assert.True(game.RunUntil(() => lifter.CurrentState == "weightlift", 5));
+        game.AdvanceSeconds(1.8);
+        Assert.Equal("liftready", lifter.CurrentState);
+        Assert.True(lifter.IsPlaying);
+    }
+
     [Fact]
     public void A_press_on_a_button_is_not_also_a_lift_tap()
     {
