@@ -16,6 +16,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     internal const string NoWindow = "ringside: no window could be opened (is there a display? try --headless or xvfb-run)";
 
+    /// <summary>The line for a display that cannot give the game's GL.</summary>
+    internal static string NoGl(string why) => $"ringside: no window could be opened: {why}; --headless runs without a window";
+
     /// <summary>Opens the window; null (with a message) when there is no display.</summary>
     public static GameWindow? Open(int width, int height, bool vsync, bool fullscreen, int targetFps)
     {
@@ -30,7 +33,9 @@ internal sealed unsafe class GameWindow : IDisposable
         if (vsync)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        WindowStartWatch.Begin(x.Handle);
         Raylib.InitWindow(width, height, "Ringside");
+        WindowStartWatch.End();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(NoWindow);

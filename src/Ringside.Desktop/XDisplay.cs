@@ -20,6 +20,9 @@ internal readonly struct XDisplay : IDisposable
 
     public bool Reachable { get; }
 
+    /// <summary>The connection, zero when there is none.</summary>
+    public IntPtr Handle => handle;
+
     public static XDisplay Connect()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

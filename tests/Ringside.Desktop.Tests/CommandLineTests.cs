@@ -108,6 +108,31 @@ public sealed class CommandLineTests
         }
     }
 
+    // An older card or driver (Mesa told to offer less) and an X server without GLX: the window library's failed try
+    // used to end in a bare segfault (exit 139) just after its own one-line error.
+    [Theory]
+    [InlineData("2.1", "", "the game needs OpenGL 3.3, and this display offers OpenGL 2.1")]
+    [InlineData("3.2", "", "the game needs OpenGL 3.3, and this display offers OpenGL 3.2")]
+    [InlineData(null, "-extension GLX", "the X server offers no OpenGL")]
+    public void A_display_without_the_GL_the_game_needs_says_what_is_missing_and_exits_with_1(string? glVersion, string serverOption, string message)
+    {
+        var dir = Executable.TempDir();
+        try
+        {
+            var env = new Dictionary<string, string>();
+            if (glVersion != null)
+                env["MESA_GL_VERSION_OVERRIDE"] = glVersion;
+            var (code, _, err) = Executable.Run(new[] { "--seconds", "5", "--data-dir", Path.Combine(dir, "data") }, underXvfb: true, timeoutSeconds: 60,
+                environment: env, serverOptions: serverOption.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            Assert.True(code == 1, $"exit code {code}: {err}");
+            Assert.Contains("ringside: no window could be opened: " + message, err);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     // Each launch keeps the one before as ringside.log.1: a try without a display is no launch, and twice would lose
     // the log of the last one that ran.
     [Fact]

@@ -12,19 +12,23 @@ internal static class Executable
     /// Runs the game and waits for it. Buttons a test clicks must not open browser windows on a developer's machine,
     /// so the game only remembers the addresses unless browser is set; path goes in front of PATH (a stand-in opener).
     /// With underXvfb the window opens on an Xvfb server of its own (on DISPLAY when there is no Xvfb): on the
-    /// tests' shared display it could open over a window that a test is clicking in.
+    /// tests' shared display it could open over a window that a test is clicking in; serverOptions go to that server,
+    /// and environment to the game.
     /// </summary>
     public static (int Code, string Out, string Err) Run(IEnumerable<string> args, bool underXvfb = false, int timeoutSeconds = 180, bool asOtherUser = false,
-        bool noDisplay = false, string? display = null, bool browser = false, string? path = null)
+        bool noDisplay = false, string? display = null, bool browser = false, string? path = null,
+        IReadOnlyDictionary<string, string>? environment = null, string[]? serverOptions = null)
     {
         var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            psi.Environment[name] = value;
         if (path != null)
             psi.Environment["PATH"] = path + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH");
         if (noDisplay)
             psi.Environment.Remove("DISPLAY");
         if (display != null)
             psi.Environment["DISPLAY"] = display;
-        using var own = underXvfb ? OwnDisplay() : null;
+        using var own = underXvfb ? OwnDisplay(serverOptions ?? Array.Empty<string>()) : null;
         if (own != null)
             psi.Environment["DISPLAY"] = own.Name;
         if (asOtherUser && OtherUser.Switch is { } sw)
@@ -63,7 +67,7 @@ internal static class Executable
             return (p.ExitCode, outTask.Result, err.ToString());
     }
 
-    private static VirtualDisplay? OwnDisplay()
+    private static VirtualDisplay? OwnDisplay(string[] serverOptions)
     {
         if (!VirtualDisplay.Available)
         {
@@ -71,7 +75,7 @@ internal static class Executable
                 Assert.Fail("No display and no Xvfb: run ./test.sh, which installs it, or apt-get install -y xvfb");
             return null;
         }
-        var own = VirtualDisplay.Start("1280x720x24", out var why);
+        var own = VirtualDisplay.Start("1280x720x24", out var why, options: serverOptions);
         Assert.True(own != null, why);
         return own;
     }

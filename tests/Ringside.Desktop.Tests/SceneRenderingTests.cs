@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ringside.Platform;
 using PColor = Ringside.Platform.Color;
+using Raylib = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Ringside.Desktop.Tests;
 
@@ -131,6 +133,28 @@ public sealed class SceneRenderingTests
         // The UI image (40 reference px at canvas scale 0.25 is 10 px) keeps a hard edge.
         Assert.True(Near(soft.At(8, 8), 255, 0, 255, 2), $"inside the image {soft.At(8, 8)}");
         Assert.True(soft.At(11, 8).G > 240, $"just outside the image, over the white half {soft.At(11, 8)}");
+    }
+
+    // A driver whose compiler refuses the blur's shader: raylib's empty program crashed the first knock-down's frame.
+    [Fact]
+    public unsafe void A_blur_shader_that_does_not_compile_leaves_the_view_only_softened()
+    {
+        using var stage = new Stage(320, 180);
+        using var pass = new BlurPass("#version 330\nnot a shader");
+        Assert.False(pass.Valid);
+        Raylib.BeginDrawing();
+        Raylib.BeginTextureMode(pass.Target(320, 180));
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.DrawRectangle(0, 0, 160, 180, Raylib_cs.Color.White);
+        Raylib.EndTextureMode();
+        pass.Apply(1);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        var shot = new Shot(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray(), image.Width, image.Height);
+        Raylib.UnloadImage(image);
+        Assert.True(Near(shot.At(40, 90), 255, 255, 255), $"the white half {shot.At(40, 90)}");
+        Assert.True(Near(shot.At(280, 90), 0, 0, 0), $"the black half {shot.At(280, 90)}");
     }
 
     [Fact]

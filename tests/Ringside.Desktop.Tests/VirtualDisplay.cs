@@ -26,10 +26,10 @@ internal sealed class VirtualDisplay : IDisposable
     public static bool Available => Tools.Find("Xvfb") != null;
 
     /// <summary>
-    /// Starts a server with one screen of the given size; null, with the reason, when it does not come up.
+    /// Starts a server with one screen of the given size (and options); null, with the reason, when it does not come up.
     /// The server is the Xvfb on PATH unless another program is named.
     /// </summary>
-    public static VirtualDisplay? Start(string screen, out string error, string? program = null)
+    public static VirtualDisplay? Start(string screen, out string error, string? program = null, params string[] options)
     {
         error = "";
         var xvfb = program ?? Tools.Find("Xvfb");
@@ -45,7 +45,7 @@ internal sealed class VirtualDisplay : IDisposable
             UseShellExecute = false,
         };
         // Our clients' coming and going must not reset the server under the next one.
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-noreset" })
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-noreset" }.Concat(options))
             psi.ArgumentList.Add(a);
         var p = Process.Start(psi)!;
         var said = new System.Text.StringBuilder();

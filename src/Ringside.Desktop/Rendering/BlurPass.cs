@@ -52,10 +52,23 @@ internal sealed class BlurPass : IDisposable
     private int height;
 
     public BlurPass()
+        : this(Fragment)
     {
-        shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        stepLoc = Raylib.GetShaderLocation(shader, "stepUv");
     }
+
+    internal BlurPass(string fragment)
+    {
+        shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
+        // raylib hands back a program of id 0 when a stage does not compile, and drawing with it crashes.
+        Valid = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+        if (Valid)
+            stepLoc = Raylib.GetShaderLocation(shader, "stepUv");
+        else
+            Console.Error.WriteLine("warning: the blur shader did not compile; blurred views are only softened");
+    }
+
+    /// <summary>False where the shader did not compile: the view is then only scaled down and back up.</summary>
+    public bool Valid { get; }
 
     /// <summary>The texture the 3D view draws into this frame.</summary>
     public RenderTexture2D Target(int w, int h)
@@ -90,7 +103,7 @@ internal sealed class BlurPass : IDisposable
         float k = Math.Clamp(intensity, 0, 2);
         float spread = 1f + 2f * k;
         int rounds = Math.Min(4, 1 + (int)MathF.Round(k * 5));
-        for (int r = 0; r < rounds; r++)
+        for (int r = 0; Valid && r < rounds; r++)
         {
             Pass(a, b, new Vector2(spread / hw, 0));
             Pass(b, a, new Vector2(0, spread / hh));
@@ -124,6 +137,7 @@ internal sealed class BlurPass : IDisposable
     public void Dispose()
     {
         Release();
-        Raylib.UnloadShader(shader);
+        if (Valid)
+            Raylib.UnloadShader(shader);
     }
 }
