@@ -67,6 +67,27 @@ public class AllocationTests
         Assert.Equal(24, rt.Ui.DrawList().Count);
     }
 
+    // The sets of keys down started empty and grew at the first press: F11 for full screen cost its frame 344 B.
+    [Fact]
+    public void The_first_keys_of_a_run_allocate_nothing_even_all_at_once()
+    {
+        using var rt = new Runtime();
+        var host = new HeadlessHost(rt);
+        host.Frames(10);
+        var keys = Enum.GetValues<Key>();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var key in keys)
+            rt.Input.PressKey(key);
+        host.Frames(1);
+        foreach (var key in keys)
+            rt.Input.ReleaseKey(key);
+        host.Frames(1);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void Steady_frames_of_a_small_scene_allocate_nothing()
     {

@@ -26,8 +26,10 @@ public enum Key
 /// </summary>
 public sealed class InputState
 {
-    private readonly HashSet<Key> down = new();
-    private readonly HashSet<Key> held = new();
+    // One flag a key: a set made its room and its comparer at the first press, in the middle of play.
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private readonly bool[] down = new bool[KeyCount];
+    private readonly bool[] held = new bool[KeyCount];
     private readonly System.Text.StringBuilder typed = new();
     private string typedText = "";
     private int backspaces;
@@ -43,12 +45,20 @@ public sealed class InputState
     /// <summary>Touches on the screen; the mouse counts as one while its button is held.</summary>
     public int TouchCount => PointerHeld || PointerUp ? 1 : 0;
 
-    public bool KeyDown(Key key) => Covers == 0 && down.Contains(key);
+    public bool KeyDown(Key key) => Covers == 0 && Flag(down, key);
 
-    public bool KeyHeld(Key key) => Covers == 0 && held.Contains(key);
+    public bool KeyHeld(Key key) => Covers == 0 && Flag(held, key);
 
     /// <summary>A key pressed this frame for the window itself (F11, full screen), whatever covers the game.</summary>
-    public bool WindowKeyDown(Key key) => down.Contains(key);
+    public bool WindowKeyDown(Key key) => Flag(down, key);
+
+    private static bool Flag(bool[] flags, Key key) => (uint)key < (uint)flags.Length && flags[(int)key];
+
+    private static void SetFlag(bool[] flags, Key key, bool on)
+    {
+        if ((uint)key < (uint)flags.Length)
+            flags[(int)key] = on;
+    }
 
     /// <summary>Characters typed this frame, for text fields.</summary>
     public string TypedText => Covers == 0 ? typedText : "";
@@ -70,7 +80,7 @@ public sealed class InputState
     {
         PointerDown = false;
         PointerUp = false;
-        down.Clear();
+        Array.Clear(down);
         typed.Clear();
         typedText = "";
         backspaces = 0;
@@ -107,16 +117,16 @@ public sealed class InputState
 
     public void PressKey(Key key)
     {
-        down.Add(key);
-        held.Add(key);
+        SetFlag(down, key, true);
+        SetFlag(held, key, true);
         if (key == Key.Backspace)
             backspaces++;
     }
 
-    public void ReleaseKey(Key key) => held.Remove(key);
+    public void ReleaseKey(Key key) => SetFlag(held, key, false);
 
     /// <summary>Takes a key's press of this frame, so nothing after the taker reads it.</summary>
-    internal void Consume(Key key) => down.Remove(key);
+    internal void Consume(Key key) => SetFlag(down, key, false);
 
     public void Type(string text)
     {
