@@ -63,7 +63,7 @@ public partial class EnemyScript
         }
         // A punch of a second attack chain can land just after the knock-out blow: its stagger would stand the
         // fallen player back up into his guard for the seconds before the fade.
-        if (FightKit.Anim(target)?.CurrentState is "straightknockout" or "leftknockout" or "rightknockout")
+        if (FightKit.IsDown(target))
             return;
         FightKit.Play(target, reaction);
     }

@@ -17,6 +17,9 @@ public static class FightKit
 
     public static void Play(GameObject? go, string state) => Anim(go)?.Play(state);
 
+    /// <summary>Whether a boxer is in one of the knock-out falls, going down or lying on the canvas.</summary>
+    public static bool IsDown(GameObject? go) => Anim(go)?.CurrentState is "straightknockout" or "leftknockout" or "rightknockout";
+
     public static void SetSpeed(GameObject? go, float speed)
     {
         var a = Anim(go);

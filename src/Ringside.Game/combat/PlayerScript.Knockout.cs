@@ -11,7 +11,9 @@ public partial class PlayerScript
     {
         var clock = Timer?.GetComponent<RoundTimer>();
         if (clock != null) clock.Timeup = true;
-        FightKit.Play(target, koState);
+        // A second blow on an opponent already going down (a rage shot pressed as he falls) would stand him up to fall again.
+        if (!FightKit.IsDown(target))
+            FightKit.Play(target, koState);
         PlaySounds(sounds);
         ShowHitName(hitName);
         target?.GetComponent<EnemyScript>()?.stopAttacking();

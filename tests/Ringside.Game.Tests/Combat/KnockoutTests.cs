@@ -157,6 +157,38 @@ public class KnockoutTests
         throw new InvalidOperationException("no seed gave the outcome");
     }
 
+    /// <summary>
+    /// A knock-out blow on an opponent already going down (a rage shot pressed as he falls, a punch still on its way)
+    /// sounds and shows its name, but does not stand him back up to fall again.
+    /// </summary>
+    [Theory]
+    [InlineData("Straightleftpunch", 0.1)]
+    [InlineData("rageleftgethit", 1.0)]
+    [InlineData("ragerightnewgethit", 2.0)]
+    [InlineData(nameof(PlayerScript.Ragepowershot), 3.0)]
+    public void A_second_knock_out_blow_does_not_stand_the_falling_opponent_up(string handler, double after)
+    {
+        using var f = new FightFixture();
+        f.FullBars();
+        EnemyScript.finalpunch = true;
+        // The rage button still works once the match is over.
+        PlayerScript.Ragepunch = true;
+        var head = f.EnemyAnim.GameObject.Transform.Find("Head")!;
+        f.Player.Straightrightpunch();
+        f.Game.AdvanceSeconds(after);
+        float before = head.Position.Y;
+        f.Player.CallByName(handler);
+        Assert.Equal("straightknockout", f.EnemyAnim.CurrentState);
+        for (int k = 0; k < 30; k++)
+        {
+            f.Game.Frame();
+            Assert.True(head.Position.Y <= before + 0.02f, $"{handler} {after} s into the fall, frame {k}: head at {head.Position.Y:0.00}, was {before:0.00}");
+        }
+        // The blow still lands: its hand-over is the one that runs.
+        bool right = handler is "ragerightnewgethit" or nameof(PlayerScript.Ragepowershot);
+        Assert.Equal((right, !right), (f.Player.IsCallPending("refreecall"), f.Player.IsCallPending("refreecall2")));
+    }
+
     /// <summary>Shown again for the count, the fallen opponent stays on the canvas: he does not flash up into his guard first.</summary>
     [Theory]
     [InlineData(nameof(GameManagerScript.EnemyNotGetupEnergy))]
