@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Ringside.Desktop.Xlib;
 
 namespace Ringside.Desktop;
 
@@ -44,10 +45,4 @@ internal readonly struct XDisplay : IDisposable
         if (handle != IntPtr.Zero)
             XCloseDisplay(handle);
     }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Ringside.Desktop.Xlib;
 
 namespace Ringside.Desktop;
 
@@ -170,19 +171,7 @@ internal sealed unsafe class XButtonTaps : IDisposable
     }
 
     [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
-
-    [DllImport("libX11.so.6")]
     private static extern IntPtr XDefaultRootWindow(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XFlush(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XPending(IntPtr display);
 
     [DllImport("libX11.so.6")]
     private static extern int XGetPointerMapping(IntPtr display, byte* map, int count);

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using static Ringside.Desktop.Xlib;
 
 namespace Ringside.Desktop;
 
@@ -164,18 +165,6 @@ internal sealed unsafe class XKeyboardLetters : IDisposable
             XCloseDisplay(display);
         display = IntPtr.Zero;
     }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XFlush(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XPending(IntPtr display);
 
     [DllImport("libX11.so.6")]
     private static extern int XNextEvent(IntPtr display, byte* ev);
