@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Ringside.Platform;
 using PColor = Ringside.Platform.Color;
+using static Ringside.Desktop.Tests.XPointer;
+using static Ringside.Desktop.Xlib;
 
 namespace Ringside.Desktop.Tests;
 
@@ -177,25 +179,6 @@ public sealed unsafe class KeyboardTests
         }
         return false;
     }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XDefaultRootWindow(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XWarpPointer(IntPtr display, IntPtr srcWindow, IntPtr destWindow, int srcX, int srcY, uint srcWidth, uint srcHeight,
-        int destX, int destY);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XSetInputFocus(IntPtr display, IntPtr focus, int revertTo, IntPtr time);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XSync(IntPtr display, bool discard);
 
     [DllImport("libX11.so.6")]
     private static extern int XFree(IntPtr data);

@@ -171,9 +171,6 @@ internal sealed unsafe class XButtonTaps : IDisposable
     }
 
     [DllImport("libX11.so.6")]
-    private static extern IntPtr XDefaultRootWindow(IntPtr display);
-
-    [DllImport("libX11.so.6")]
     private static extern int XGetPointerMapping(IntPtr display, byte* map, int count);
 
     [DllImport("libX11.so.6")]
